@@ -11,6 +11,9 @@ internal sealed class SvgSprite
     private const float SvgUnitsPerWorldUnit = 100;
     private const float PixelsPerWorldUnit = 80;
 
+    /// <summary>Pixels drawn beyond each side, so that rounding can't leave a solid tile's edge a little transparent.</summary>
+    private const float Overscan = 1f / 32;
+
     // The SVG library keeps shared state while it reads a document.
     private static readonly Lock ReaderLock = new();
 
@@ -96,6 +99,8 @@ internal sealed class SvgSprite
         using var bitmap = new SKBitmap(PixelWidth, PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
+        canvas.Translate(-Overscan, -Overscan);
+        canvas.Scale(1 + 2 * Overscan / PixelWidth, 1 + 2 * Overscan / PixelHeight);
         canvas.DrawPicture(picture ?? throw new InvalidDataException("This is not an SVG document."));
         return bitmap.Pixels;
     }
