@@ -1,0 +1,21 @@
+using System.Reflection;
+
+/// <summary>The game as the engine sees it: its identity, its assemblies, its scenes and the resources made in code.</summary>
+public static class TumbolinoApp
+{
+    private static readonly string[] Subsystems = ["Framework", "Audio", "Ads", "Weather", "Promo", "Game"];
+
+    public static AppDefinition Define()
+    {
+        var app = new AppDefinition
+        {
+            Name = "Tumbolino",
+            Company = "Qorworks",
+            Identifier = "com.Qorworks.Tumbolino",
+            Version = typeof(TumbolinoApp).Assembly.GetName().Version!.ToString(3),
+        };
+        foreach (var subsystem in Subsystems)
+            app.Assemblies.Add(Assembly.Load($"Tumbolino.{subsystem}"));
+        return app;
+    }
+}

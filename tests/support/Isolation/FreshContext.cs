@@ -1,0 +1,31 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Tumbolino.Testing;
+
+/// <summary>Loads the project's own assemblies anew, which gives all their statics their initial values.</summary>
+public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), IDisposable
+{
+    /// <summary>Runs a static method as another start of the game, with fresh statics. Pass it the data folder to share.</summary>
+    public static void Run(Action<string> start, string argument)
+    {
+        if (!start.Method.IsStatic)
+            throw new ArgumentException("Only a static method or static local function can run in a fresh context.", nameof(start));
+        using var context = new FreshContext();
+        context.Twin(start.Method).CreateDelegate<Action<string>>()(argument);
+    }
+
+    public void Dispose() => Unload();
+
+    internal Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
+
+    internal MethodInfo Twin(MethodInfo method) => (MethodInfo)Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
+
+    internal object? TwinValue(object? value) => value is Enum ? Enum.ToObject(Twin(value.GetType()), value) : value;
+
+    // The physics library pools objects in statics, which tests on other threads must not share.
+    protected override Assembly? Load(AssemblyName assemblyName) =>
+        assemblyName.Name is { } name && (name.StartsWith("Tumbolino", StringComparison.Ordinal) || name.Contains("Physics2D"))
+            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name + ".dll"))
+            : null;
+}
