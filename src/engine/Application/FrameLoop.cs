@@ -47,6 +47,7 @@ public static class FrameLoop
         Lifecycle.StartNewComponents();
         Lifecycle.Updates.Run();
         Timers.FireDue();
+        Tweens.Advance();
         Routine.ResumeAll(RoutinePhase.Update);
 
         Lifecycle.StartNewComponents();
@@ -78,6 +79,7 @@ public static class FrameLoop
     {
         Time.InPhysicsStep = true;
         Lifecycle.PhysicsSteps.Run();
+        Tweens.Advance();
         Routine.ResumeAll(RoutinePhase.PhysicsStep);
         Time.InPhysicsStep = false;
     }
