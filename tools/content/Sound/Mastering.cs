@@ -1,0 +1,77 @@
+using static Tumbolino.ContentBuilder.Sound.SoundCompiler;
+
+namespace Tumbolino.ContentBuilder.Sound;
+
+/// <summary>Makes a raw mix fit to be played: no offset, clean ends, and the loudness that the recipe asks for.</summary>
+internal static class Mastering
+{
+    /// <summary>The highest sample; the room above it is for resampling on the way to the speaker.</summary>
+    private const float Ceiling = 0.85f;
+
+    /// <summary>The ear judges the loudness of a short sound over about a fifth of a second.</summary>
+    private const int LoudnessWindow = SampleRate / 5;
+    private const double RumbleCutoff = 30;
+    private const float SilenceBelowPeak = 0.003f;
+    private const int FadeInSamples = SampleRate / 500;
+    private const int FadeOutSamples = SampleRate / 50;
+
+    /// <summary>Finishes the mix as a loop of that many samples or, with 0, as a sound that ends.</summary>
+    public static float[] Finish(float[] mix, int loopSamples, double loudness)
+    {
+        RemoveRumble(mix);
+        var clip = loopSamples > 0 ? Fold(mix, loopSamples) : Trim(mix);
+        var gain = (float)Math.Min(Math.Pow(10, loudness / 20) / LoudestMoment(clip), Ceiling / clip.Max(Math.Abs));
+        for (var i = 0; i < clip.Length; i++)
+            clip[i] *= gain;
+        return clip;
+    }
+
+    private static void RemoveRumble(float[] mix)
+    {
+        double rumble = 0;
+        for (var i = 0; i < mix.Length; i++)
+        {
+            rumble += (mix[i] - rumble) * Math.Tau * RumbleCutoff / SampleRate;
+            mix[i] -= (float)rumble;
+        }
+    }
+
+    /// <summary>What rings on past the end is heard over the start, just as when the players go round again.</summary>
+    private static float[] Fold(float[] mix, int length)
+    {
+        var loop = new float[length];
+        for (var i = 0; i < mix.Length; i++)
+            loop[i % length] += mix[i];
+
+        // The first pass starts out of silence, so the loop is turned to begin just before, where the wave crosses zero.
+        var start = Enumerable.Range(length - FadeOutSamples, FadeOutSamples)
+            .MinBy(i => Math.Abs(loop[i]) + Math.Abs(loop[i - 1]));
+        return [.. loop[start..], .. loop[..start]];
+    }
+
+    private static float[] Trim(float[] mix)
+    {
+        var silence = mix.Max(Math.Abs) * SilenceBelowPeak;
+        var end = Array.FindLastIndex(mix, sample => Math.Abs(sample) > silence);
+        var clip = mix[..Math.Min(mix.Length, end + FadeOutSamples)];
+        for (var i = 0; i < FadeInSamples; i++)
+            clip[i] *= (float)i / FadeInSamples;
+        for (var i = 0; i < FadeOutSamples; i++)
+            clip[^(i + 1)] *= (float)i / FadeOutSamples;
+        return clip;
+    }
+
+    private static double LoudestMoment(float[] clip)
+    {
+        double energy = 0, highest = 0;
+        for (var i = 0; i < clip.Length; i++)
+        {
+            energy += clip[i] * clip[i];
+            if (i >= LoudnessWindow)
+                energy -= clip[i - LoudnessWindow] * clip[i - LoudnessWindow];
+            highest = Math.Max(highest, energy);
+        }
+
+        return Math.Sqrt(highest / LoudnessWindow);
+    }
+}
