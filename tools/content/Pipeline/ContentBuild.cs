@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tumbolino.ContentBuilder.Sound;
 
 namespace Tumbolino.ContentBuilder;
 
@@ -6,7 +7,7 @@ namespace Tumbolino.ContentBuilder;
 internal sealed class ContentBuild(string sourceFolder, string outputFolder, string builderVersion)
 {
     /// <summary>The first step that claims a file builds it.</summary>
-    private static readonly IContentStep[] Steps = [new AtlasStep(), new CopyStep()];
+    private static readonly IContentStep[] Steps = [new AtlasStep(), new SoundStep(), new CopyStep()];
 
     private static readonly TimeSpan LockPatience = TimeSpan.FromMinutes(5);
 
