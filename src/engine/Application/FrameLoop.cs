@@ -38,6 +38,7 @@ public static class FrameLoop
         _physicsStepsOwed += Time.BeginFrame();
         Input.BeginFrame(App.Host.Input);
         Http.DeliverAnswers();
+        AudioListener.Advance();
         Stage.AdvanceOperations();
         Lifecycle.StartNewComponents();
 
@@ -54,13 +55,18 @@ public static class FrameLoop
         Lifecycle.LateUpdates.Run();
         Routine.ResumeAll(RoutinePhase.EndOfFrame);
         Lifecycle.DestroyDue();
+        AudioListener.Flush();
     }
 
     /// <summary>Draws the current state through the host's renderer.</summary>
     public static void Draw() => RenderQueue.DrawAll(App.Host.Renderer);
 
     /// <summary>The window was minimised or restored.</summary>
-    public static void SetPaused(bool paused) => Lifecycle.Broadcast(Hook.ApplicationPause, paused);
+    public static void SetPaused(bool paused)
+    {
+        Lifecycle.Broadcast(Hook.ApplicationPause, paused);
+        AudioListener.Suspend(paused);
+    }
 
     /// <summary>The window gained or lost the focus.</summary>
     public static void SetFocused(bool focused) => Lifecycle.Broadcast(Hook.ApplicationFocus, focused);

@@ -19,6 +19,8 @@ public interface IHost
 
     IRenderer Renderer { get; }
 
+    IAudioOutput Audio { get; }
+
     IHttpTransport Http { get; }
 
     /// <summary>Called from any thread.</summary>

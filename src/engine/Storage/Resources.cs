@@ -35,8 +35,12 @@ public static class Resources
         return [.. files.Select(file => prefix + Path.GetFileNameWithoutExtension(file)).Union(madeInCode).Order(StringComparer.Ordinal)];
     }
 
-    private static object? Read<T>(string name) =>
-        FindFile(name, ".json") is { } path ? Json.Parse<T>(File.ReadAllText(path)) : null;
+    private static object? Read<T>(string name)
+    {
+        if (typeof(T) == typeof(AudioClip))
+            return FindFile(name, ".wav") is { } sound ? new AudioClip(sound) : null;
+        return FindFile(name, ".json") is { } path ? Json.Parse<T>(File.ReadAllText(path)) : null;
+    }
 
     private static string? FindFile(string name, params ReadOnlySpan<string> extensions)
     {

@@ -22,6 +22,8 @@ public sealed class HeadlessHost(HostFolders folders, DeviceInfo device, int see
 
     public RecordingRenderer Renderer { get; } = new();
 
+    public RecordingAudioOutput Audio { get; } = new();
+
     public LoopbackTransport Http { get; } = new();
 
     public List<Uri> OpenedLinks { get; } = [];
@@ -39,6 +41,8 @@ public sealed class HeadlessHost(HostFolders folders, DeviceInfo device, int see
     }
 
     IRenderer IHost.Renderer => Renderer;
+
+    IAudioOutput IHost.Audio => Audio;
 
     IHttpTransport IHost.Http => Http;
 

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Tumbolino.Engine;
+
+/// <summary>A mono sound. A packed clip costs no memory until its samples or its length are first asked for.</summary>
+public sealed class AudioClip
+{
+    private readonly Lazy<Wave> _wave;
+
+    /// <summary>Makes a clip from 16-bit samples.</summary>
+    public AudioClip(string name, int sampleRate, short[] samples)
+    {
+        Name = name;
+        _wave = new(new Wave(sampleRate, MemoryMarshal.AsBytes(samples.AsSpan()).ToArray()));
+    }
+
+    internal AudioClip(string path)
+    {
+        Name = Path.GetFileNameWithoutExtension(path);
+        _wave = new(() => Wave.Read(path));
+    }
+
+    /// <summary>The last part of the resource name.</summary>
+    public string Name { get; }
+
+    /// <summary>Samples a second.</summary>
+    public int SampleRate => _wave.Value.SampleRate;
+
+    public int SampleCount => Data.Count / sizeof(short);
+
+    /// <summary>The length in seconds; 0 for a clip that could not be read.</summary>
+    public float Length => (float)SampleCount / SampleRate;
+
+    /// <summary>The samples, two bytes each with the low byte first.</summary>
+    public ArraySegment<byte> Data => _wave.Value.Data;
+
+    public override string ToString() => Name;
+}
