@@ -14,6 +14,7 @@ internal static class Mastering
     private const float SilenceBelowPeak = 0.003f;
     private const int FadeInSamples = SampleRate / 500;
     private const int FadeOutSamples = SampleRate / 50;
+    private const int LeadInSamples = SampleRate / 12;
 
     /// <summary>Finishes the mix as a loop of that many samples or, with 0, as a sound that ends.</summary>
     public static float[] Finish(float[] mix, int loopSamples, double loudness)
@@ -44,7 +45,7 @@ internal static class Mastering
             loop[i % length] += mix[i];
 
         // The first pass starts out of silence, so the loop is turned to begin just before, where the wave crosses zero.
-        var start = Enumerable.Range(length - FadeOutSamples, FadeOutSamples)
+        var start = Enumerable.Range(length - LeadInSamples, LeadInSamples)
             .MinBy(i => Math.Abs(loop[i]) + Math.Abs(loop[i - 1]));
         return [.. loop[start..], .. loop[..start]];
     }
