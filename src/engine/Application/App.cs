@@ -39,8 +39,9 @@ public static class App
     /// <summary>The folder of the packed resources.</summary>
     public static string ContentFolder => Host.Folders.Content;
 
-    /// <summary>Every type of the application's assemblies, for code that looks for marked classes.</summary>
-    public static IReadOnlyList<Type> Types => _types ??= [.. Definition.Assemblies.Distinct().SelectMany(a => a.GetTypes())];
+    /// <summary>Every type of the application, by assembly and then by name, for code that looks for marked classes.</summary>
+    public static IReadOnlyList<Type> Types => _types ??=
+        [.. Definition.Assemblies.Distinct().SelectMany(a => a.GetTypes().OrderBy(type => type.Name, StringComparer.Ordinal))];
 
     internal static IHost Host
     {

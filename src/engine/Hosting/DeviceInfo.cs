@@ -32,5 +32,13 @@ public sealed record DeviceInfo
 
     public string OperatingSystem { get; init; } = Environment.OSVersion.VersionString;
 
+    /// <summary>The system's version as numbers with dots between them.</summary>
+    public string SystemVersion { get; init; } = Environment.OSVersion.Version.ToString();
+
+    public ScreenOrientation Orientation { get; init; } = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>Whether the network, when there is one, is a carrier's mobile data and not a local network.</summary>
+    public bool UsesMobileData { get; init; }
+
     public bool IsDebugBuild { get; init; }
 }

@@ -7,6 +7,9 @@ public sealed class Scene
 
     public string Name { get; }
 
+    /// <summary>The scene's place in the build list; -1 for one that was made while running.</summary>
+    public int BuildIndex => App.Definition.Scenes.IndexOf(Name);
+
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     internal List<SceneObject> RootList { get; } = [];
@@ -29,6 +32,8 @@ public sealed class SceneOperation(Action work, int frames) : IPending
 {
     private int _framesPassed;
 
+    public event Action<SceneOperation>? Completed;
+
     public bool IsDone => _framesPassed >= frames;
 
     /// <summary>From 0 to 1.</summary>
@@ -37,7 +42,9 @@ public sealed class SceneOperation(Action work, int frames) : IPending
     internal void Advance()
     {
         _framesPassed++;
-        if (IsDone)
-            work();
+        if (!IsDone)
+            return;
+        work();
+        Log.Guard(() => Completed?.Invoke(this));
     }
 }

@@ -15,6 +15,9 @@ public static class Stage
 
     public static event Action<Scene>? SceneUnloaded;
 
+    /// <summary>Raised with the scene that was active, nameless at the start, and the one that is active now.</summary>
+    public static event Action<Scene, Scene>? ActiveSceneChanged;
+
     /// <summary>The scene that new root objects join.</summary>
     public static Scene ActiveScene => LoadedScenes.Count > 0 ? LoadedScenes[0] : Persistent;
 
@@ -45,7 +48,7 @@ public static class Stage
 
     /// <summary>Unloads a scene over the next frames; the oldest one left becomes active. Null when it is not loaded.</summary>
     public static SceneOperation? UnloadAsync(string name) =>
-        LoadedScenes.Find(scene => scene.Name == name) is { } found ? Enqueue(() => Unload(found), BackgroundFrames) : null;
+        LoadedScenes.Find(scene => scene.Name == name) is { } found ? Enqueue(() => UnloadNow(found), BackgroundFrames) : null;
 
     /// <summary>Every component of a kind in all scenes, switched on or not. Too slow for per-frame code.</summary>
     public static List<T> FindAll<T>() where T : class
@@ -74,6 +77,7 @@ public static class Stage
 
     internal static void LoadNow(string name, SceneLoadMode mode)
     {
+        var before = ActiveScene;
         while (mode == SceneLoadMode.Single && LoadedScenes.Count > 0)
             Unload(LoadedScenes[^1]);
 
@@ -86,7 +90,21 @@ public static class Stage
         _assembling = null;
 
         Log.Info($"Scene loaded: {name}");
+        AnnounceActiveScene(before);
         Log.Guard(() => SceneLoaded?.Invoke(scene));
+    }
+
+    private static void UnloadNow(Scene scene)
+    {
+        var before = ActiveScene;
+        Unload(scene);
+        AnnounceActiveScene(before);
+    }
+
+    private static void AnnounceActiveScene(Scene before)
+    {
+        if (ActiveScene != before)
+            Log.Guard(() => ActiveSceneChanged?.Invoke(before, ActiveScene));
     }
 
     private static IEnumerable<SceneObject> AllRoots() => LoadedScenes.Append(Persistent).SelectMany(scene => scene.Roots);

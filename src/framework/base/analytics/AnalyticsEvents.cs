@@ -1,0 +1,15 @@
+namespace Qor;
+
+/// <summary>The standard analytics events; an event is logged under its member's name.</summary>
+public enum AnalyticsEvents
+{
+    StartApplication = 0,
+    CloseApplication = 1,
+    LogScreen = 2,
+    Promo = 3,
+    VersionApplication = 4,
+    Custom = 7,
+    LevelComplete = 10,
+    DownloadFromServer = 11,
+    Notification = 12,
+}

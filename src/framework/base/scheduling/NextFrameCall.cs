@@ -1,0 +1,71 @@
+namespace Qor;
+
+/// <summary>Runs work from any thread on the main thread, in the next frame.</summary>
+public class NextFrameCall : AgentObject<NextFrameCall>
+{
+    private const int InitialCapacity = 8;
+
+    // Also the lock of the class.
+    private static readonly List<Action> queue = new(InitialCapacity);
+    private static readonly List<Action> buffer = new(InitialCapacity);
+
+    // Read without the lock, so that an idle frame costs one read.
+    private static volatile bool pending;
+
+    /// <summary>Queues an action; queued twice, it runs twice.</summary>
+    public static void Add(Action? action) => Post(action, once: false);
+
+    /// <summary>Queues an action unless an equal one is queued.</summary>
+    public static void AddOneTimeCall(Action? action) => Post(action, once: true);
+
+    public static bool Contains(Action action)
+    {
+        lock (queue)
+            return queue.Contains(action);
+    }
+
+    /// <summary>Saves the preferences in the next frame, once however often it is asked.</summary>
+    public static void SavePrefs() => AddOneTimeCall(Preferences.Save);
+
+    protected override void OnUpdate()
+    {
+        if (!pending)
+            return;
+
+        lock (queue)
+        {
+            buffer.AddRange(queue);
+            queue.Clear();
+            pending = false;
+        }
+
+        foreach (var action in buffer)
+            Utils.Guard(action, "NextFramecall");
+        buffer.Clear();
+    }
+
+    private static void Post(Action? action, bool once)
+    {
+        if (action == null)
+        {
+            Log.Error("NextFrameCall Add empty Action");
+            return;
+        }
+
+        lock (queue)
+        {
+            if (!once || !queue.Contains(action))
+                queue.Add(action);
+            pending = true;
+        }
+
+        // This fails when the very first call comes from another thread; the action then waits for the next caller.
+        Utils.Guard(static () => CheckAgent(), nameof(NextFrameCall));
+    }
+}
+
+/// <summary>Another name for <see cref="NextFrameCall"/>, for callers that care about the thread.</summary>
+public abstract class MainThreadDispatcher : NextFrameCall
+{
+    public static void Enqueue(Action? action) => Add(action);
+}
