@@ -14,7 +14,11 @@ internal static class Mastering
     private const float SilenceBelowPeak = 0.003f;
     private const int FadeInSamples = SampleRate / 500;
     private const int FadeOutSamples = SampleRate / 50;
-    private const int LeadInSamples = SampleRate / 12;
+    /// <summary>How far before its end a loop may be turned to begin, so that its first pass starts where the wave is still.</summary>
+    private const int LeadInSamples = SampleRate / 2;
+
+    /// <summary>Two samples this close to zero, as a share of the peak, make a start without a click.</summary>
+    private const float QuietStart = 0.003f;
 
     /// <summary>Finishes the mix as a loop of that many samples or, with 0, as a sound that ends.</summary>
     public static float[] Finish(float[] mix, int loopSamples, double loudness)
@@ -44,11 +48,17 @@ internal static class Mastering
         for (var i = 0; i < mix.Length; i++)
             loop[i % length] += mix[i];
 
-        // The first pass starts out of silence, so the loop is turned to begin just before, where the wave crosses zero.
-        var start = Enumerable.Range(length - LeadInSamples, LeadInSamples)
-            .MinBy(i => Math.Abs(loop[i]) + Math.Abs(loop[i - 1]));
+        // The first pass starts out of silence, so the loop is turned to begin a little before its end, where the wave is still:
+        // the latest such place, so that the lead-in is short, or else the stillest one. A held note can ring through the end.
+        var quiet = loop.Max(Math.Abs) * QuietStart;
+        var candidates = Enumerable.Range(length - LeadInSamples, LeadInSamples);
+        var start = candidates.LastOrDefault(i => Stillness(loop, i) <= quiet, -1) is var found and >= 0
+            ? found
+            : candidates.MinBy(i => Stillness(loop, i));
         return [.. loop[start..], .. loop[..start]];
     }
+
+    private static float Stillness(float[] loop, int i) => Math.Abs(loop[i]) + Math.Abs(loop[i - 1]);
 
     private static float[] Trim(float[] mix)
     {
