@@ -43,7 +43,12 @@ public sealed class GThread
     public Callback? onStart;
     public Callback? onEnd;
 
-    internal bool IsOver => time >= duration + delay;
+    // Frame times summed in floats fall a hair short of a whole number of frames, which would end a thread a frame late.
+    private const float Tolerance = 1e-5f;
+
+    internal bool IsOver => time + Tolerance >= duration + delay;
+
+    internal bool IsWaiting => time <= delay + Tolerance;
 
     /// <summary>Puts the object where the thread stands now.</summary>
     internal void Apply()

@@ -98,7 +98,7 @@ public static class GTransitions
                 continue;
             }
             thread.time += step;
-            if (thread.time <= thread.delay)
+            if (thread.IsWaiting)
                 continue;
             var start = thread.onStart;
             thread.onStart = null;
