@@ -41,8 +41,17 @@ public static class GTransitions
         };
         threads.Add(new GThread
         {
-            obj = obj, transform = obj, renderer = renderer, from = from, to = target, id = ++id,
-            duration = duration, delay = delay, type = type, onStart = onStart, onEnd = onEnd,
+            obj = obj,
+            transform = obj,
+            renderer = renderer,
+            from = from,
+            to = target,
+            id = ++id,
+            duration = duration,
+            delay = delay,
+            type = type,
+            onStart = onStart,
+            onEnd = onEnd,
         });
         return id;
     }

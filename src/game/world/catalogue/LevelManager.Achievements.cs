@@ -14,7 +14,11 @@ public partial class LevelManager
         foreach (var records in LevelProgress)
         {
             foreach (var record in records)
-                (stars, trophies, survivals) = (stars + (record.AllStars ? 1 : 0), trophies + (record.AllTrophies ? 1 : 0), survivals + (record.NoSLams ? 1 : 0));
+            {
+                stars += record.AllStars ? 1 : 0;
+                trophies += record.AllTrophies ? 1 : 0;
+                survivals += record.NoSLams ? 1 : 0;
+            }
         }
         Preferences.SetInt(nameof(AchievementTypes.StarHunter), stars);
         Preferences.SetInt(nameof(AchievementTypes.Collector), trophies);

@@ -68,7 +68,10 @@ public partial class LevelManager
             return 0;
         var quarters = 0;
         foreach (var record in records)
-            quarters += (record.BestScore > 0 ? 1 : 0) + (record.NoSLams ? 1 : 0) + (record.AllTrophies ? 1 : 0) + (record.AllStars ? 1 : 0);
+        {
+            quarters += record.BestScore > 0 ? 1 : 0;
+            quarters += (record.NoSLams ? 1 : 0) + (record.AllTrophies ? 1 : 0) + (record.AllStars ? 1 : 0);
+        }
         return quarters * 0.25f / levels;
     }
 
