@@ -16,6 +16,11 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>
     [MemberNotNullWhen(true, nameof(agent))]
     public static bool CheckAgent(string path) => CheckAgent(path, ServiceContainer.Instantiate);
 
+    /// <summary>Makes sure that the agent exists, from a UI template on the service canvas; false, with an error line, without one.</summary>
+    [MemberNotNullWhen(true, nameof(agent))]
+    public static bool CheckUIAgent(string path, bool add_beginning = false) =>
+        CheckAgent(path, template => ServiceContainer.InstantiateUI(template, add_beginning));
+
     /// <summary>Destroys an object after a delay, unless it is the service host.</summary>
     public static void Destroy(SceneObject target, float delay = 0)
     {
@@ -57,6 +62,8 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>
             instantiate(template);
         else
             Log.Error($"{typeof(T).FullName}: Prefab not found to path {path}");
+
+        // A template without the agent's component publishes nothing, and the caller must not take the agent for granted.
         return agent is not null;
     }
 }
