@@ -51,13 +51,18 @@ public sealed partial class CoroutineHandler
     /// <summary>A wait on unscaled time that starts when it is made and when it is reset.</summary>
     public sealed class WaitRealtime(float delay) : IEnumerator
     {
-        private float waitTime = Time.UnscaledNow + delay;
+        // Counted from whole frames in double precision, so that a wait of whole frames ends in the frame it should.
+        private const double Tolerance = 1e-5;
+
+        private double waitTime = UnscaledNow + delay;
 
         public object? Current => null;
 
-        public bool MoveNext() => Time.UnscaledNow < waitTime;
+        private static double UnscaledNow => (double)Time.FrameCount / Time.FramesPerSecond;
 
-        // At least the next representable time: a delay that is lost in rounding must still wait a frame.
-        public void Reset() => waitTime = Math.Max(Time.UnscaledNow + delay, MathF.BitIncrement(Time.UnscaledNow));
+        public bool MoveNext() => UnscaledNow + Tolerance < waitTime;
+
+        // At least to the next frame: a repeating wait that took no time would never let the frame end.
+        public void Reset() => waitTime = Math.Max(UnscaledNow + delay, UnscaledNow + (2 * Tolerance));
     }
 }

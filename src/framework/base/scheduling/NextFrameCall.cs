@@ -9,6 +9,10 @@ public class NextFrameCall : AgentObject<NextFrameCall>
     private static readonly List<Action> queue = new(InitialCapacity);
     private static readonly List<Action> buffer = new(InitialCapacity);
 
+    // The frame in which each action of the queue was posted. The agent updates in the middle of the frame, and work posted
+    // earlier in that same frame must still wait for the next one.
+    private static readonly List<long> postedIn = new(InitialCapacity);
+
     // Read without the lock, so that an idle frame costs one read.
     private static volatile bool pending;
 
@@ -34,9 +38,14 @@ public class NextFrameCall : AgentObject<NextFrameCall>
 
         lock (queue)
         {
-            buffer.AddRange(queue);
-            queue.Clear();
-            pending = false;
+            int due = 0;
+            while (due < queue.Count && postedIn[due] < Time.FrameCount)
+                due++;
+            for (int i = 0; i < due; i++)
+                buffer.Add(queue[i]);
+            queue.RemoveRange(0, due);
+            postedIn.RemoveRange(0, due);
+            pending = queue.Count > 0;
         }
 
         foreach (var action in buffer)
@@ -54,8 +63,11 @@ public class NextFrameCall : AgentObject<NextFrameCall>
 
         lock (queue)
         {
-            if (!once || !queue.Contains(action))
-                queue.Add(action);
+            if (once && queue.Contains(action))
+                return;
+
+            queue.Add(action);
+            postedIn.Add(Time.FrameCount);
             pending = true;
         }
 
