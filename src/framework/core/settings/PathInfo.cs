@@ -5,7 +5,7 @@ namespace Qor;
 
 /// <summary>A resource path or address whose language, platform and version parts are filled in on use.</summary>
 [method: JsonConstructor]
-public sealed class PathInfo(string prefix, string postfix) : IEquatable<PathInfo>
+public sealed class PathInfo(string? prefix, string? postfix) : IEquatable<PathInfo>
 {
     public const string postfix_bundles = "Bundles";
     public const string osx_standalone_unified = "StandaloneOSX";
@@ -20,8 +20,9 @@ public sealed class PathInfo(string prefix, string postfix) : IEquatable<PathInf
     /// <summary>The version of assets that have no version folder.</summary>
     public const uint without_version_folder = uint.MaxValue;
 
-    public string prefix = prefix;
-    public string postfix = postfix;
+    // A stored path may leave either part out.
+    public string prefix = prefix ?? "";
+    public string postfix = postfix ?? "";
 
     /// <summary>A local path when unique, else one in the shared storage.</summary>
     public PathInfo(string postfix, bool unique)
