@@ -6,10 +6,13 @@ public static class Vibration
     public const string native_android_class_name = "com.qorplugins.nativevibration.Vibration";
     public const string settings_enabled = "vibroEnabled";
 
-    private const int code_invalid = -5;
-    private const int code_unknown = -1;
-    private const int code_disabled = 0;
-    private const int code_enabled = 1;
+    /// <summary>The plugin is missing or failed: vibration stays off for the rest of the run.</summary>
+    public const int code_invalid = -5;
+
+    /// <summary>The stored switch has not been read yet.</summary>
+    public const int code_unknown = -1;
+    public const int code_disabled = 0;
+    public const int code_enabled = 1;
 
     private static JavaClass? native_android_class;
     private static int valid_state = code_unknown;

@@ -64,13 +64,24 @@ public static class ConstSettings
     /// <summary>The cache file of an application's icon; null when the alias names no file in the icon folder.</summary>
     public static string? GetStorageIconPath(string? alias)
     {
-        // An alias comes from a server, so it must not decide which folder is written to.
+        // An alias comes from a server, so it must not decide which folder is written to: only its first segment names the
+        // file, and a name that is all dots, holds a separator or is refused by the file system gives no path at all.
         string name = alias?.Split('/')[0] ?? "";
-        string folder = App.DataFolder + IconFolder;
-        if (name.Length == 0 || Files.Inside(folder, name + ".png") is not { } path)
+        if (name.Length == 0)
             return null;
+
+        string folder = App.DataFolder + IconFolder;
+        if (!IsPlainFileName(name) || Files.Inside(folder, name + ".png") is not { } path)
+        {
+            Log.Warning($"ConstSettings: the alias '{alias}' names no icon file");
+            return null;
+        }
+
         return Utils.Guard(() => Directory.CreateDirectory(folder), "Create storage icon") ? path : null;
     }
 
     private static string Optional(string lead, string? value) => string.IsNullOrEmpty(value) ? "" : lead + value;
+
+    private static bool IsPlainFileName(string name) =>
+        name.Trim('.').Length > 0 && name.IndexOfAny(['\\', '/', ':']) < 0 && name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
 }

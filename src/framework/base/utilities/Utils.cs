@@ -10,7 +10,17 @@ public static partial class Utils
     private const string UserIdPref = "UID";
 
     /// <summary>Logs a caught exception under the prefix of the component that caught it.</summary>
-    public static void LogException(Exception e, string prefix) => Log.Exception(new CatchedException(prefix, e));
+    public static void LogException(Exception e, string prefix)
+    {
+        try
+        {
+            Log.Exception(new CatchedException(prefix, e));
+        }
+        catch (Exception)
+        {
+            // Callers log from their catch blocks, where a failure of the log itself must not escape.
+        }
+    }
 
     /// <summary>Runs an action and logs what it throws under the prefix; false when it threw.</summary>
     public static bool Guard(Action? action, string prefix)
@@ -72,9 +82,17 @@ public static partial class Utils
 
     public static Platform GetTargetPlatform() => App.Platform;
 
-    /// <summary>The member of that name in any letter case, or the default.</summary>
-    public static T ToEnum<T>(this string? text, T defaultValue) where T : struct, Enum =>
-        Enum.TryParse(text, ignoreCase: true, out T value) && Enum.IsDefined(value) ? value : defaultValue;
+    /// <summary>The member of that name in any letter case, or the default. Numbers and lists of names name no member.</summary>
+    public static T ToEnum<T>(this string? text, T defaultValue) where T : struct, Enum
+    {
+        foreach (string name in Enum.GetNames<T>())
+        {
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase))
+                return Enum.Parse<T>(name);
+        }
+
+        return defaultValue;
+    }
 
     /// <summary>A settings object with its default values; only editing tools would store it under the path.</summary>
     public static T CreateScriptableAsset<T>(string path) where T : new() => new();
