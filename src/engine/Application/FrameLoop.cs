@@ -87,6 +87,7 @@ public static class FrameLoop
         Lifecycle.PhysicsSteps.Run();
         Tweens.Advance();
         Routine.ResumeAll(RoutinePhase.PhysicsStep);
+        Physics.Step();
         Time.InPhysicsStep = false;
     }
 }

@@ -72,6 +72,24 @@ public abstract partial class Component
         IsDestroyed = true;
     }
 
+    internal void Hear(ContactHook hook, in Collision collision)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case ContactHook.TriggerEnter: OnTriggerEnter(collision.Other); break;
+                case ContactHook.TriggerExit: OnTriggerExit(collision.Other); break;
+                case ContactHook.CollisionEnter: OnCollisionEnter(collision); break;
+                case ContactHook.CollisionExit: OnCollisionExit(collision); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     internal void Call(Hook hook, bool state = false)
     {
         try

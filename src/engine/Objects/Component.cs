@@ -71,6 +71,18 @@ public abstract partial class Component
     /// <summary>Once, and only for a component that was created.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>After a physics step in which another collider began to overlap a trigger of this object, or the reverse.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>After the first physics step in which the two no longer overlap, or one left the world.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>After a physics step in which a collider of this object began to touch a solid one.</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
+    /// <summary>After the first physics step in which they no longer touch, or one left the world.</summary>
+    protected virtual void OnCollisionExit(Collision collision) { }
+
     protected virtual void OnApplicationPause(bool paused) { }
 
     protected virtual void OnApplicationFocus(bool focused) { }

@@ -1,0 +1,130 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AVector = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Tumbolino.Engine;
+
+/// <summary>The 2D physics world: gravity, which layers collide, one step a frame, and queries.</summary>
+public static partial class Physics
+{
+    private const int LayerCount = 32;
+
+    private static readonly uint[] CollidingLayers = CreateMatrix();
+    private static readonly List<Rigidbody> LiveBodies = [];
+    private static readonly List<Collider> Pending = [];
+    private static readonly List<HingeJoint> LiveJoints = [];
+    private static readonly ContactTracker Contacts = new();
+    private static bool _writingPlacements;
+
+    /// <summary>The acceleration of every body whose gravity scale is 1, in units per second squared.</summary>
+    public static Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    internal static World World { get; } = CreateWorld();
+
+    /// <summary>The static body that joints without a connected body hold on to.</summary>
+    internal static Body Ground => field ??= World.CreateBody(AVector.Zero, 0, BodyType.Static);
+
+    /// <summary>Whether the engine is copying bodies' placements to their objects, which is no move by code.</summary>
+    internal static bool WritingPlacements => _writingPlacements;
+
+    internal static IReadOnlyList<Rigidbody> Bodies => LiveBodies;
+
+    /// <summary>Whether colliders on these two layers collide, touch triggers and smooth their seams together.</summary>
+    public static bool LayersCollide(int layerA, int layerB) => (CollidingLayers[layerA] & (1u << layerB)) != 0;
+
+    /// <summary>Lets two layers collide or pass through each other; pairs already touching follow from the next step.</summary>
+    public static void SetLayersCollide(int layerA, int layerB, bool collide)
+    {
+        if (collide)
+        {
+            CollidingLayers[layerA] |= 1u << layerB;
+            CollidingLayers[layerB] |= 1u << layerA;
+        }
+        else
+        {
+            CollidingLayers[layerA] &= ~(1u << layerB);
+            CollidingLayers[layerB] &= ~(1u << layerA);
+        }
+    }
+
+    /// <summary>One step of <see cref="Time.Step"/>: the world moves, objects follow their bodies, then contacts are told.</summary>
+    internal static void Step()
+    {
+        Sync();
+        foreach (var body in LiveBodies)
+            body.BeforeStep();
+        World.Step(Time.Step);
+        _writingPlacements = true;
+        foreach (var body in LiveBodies)
+            body.AfterStep();
+        _writingPlacements = false;
+        Contacts.Track(LiveBodies);
+    }
+
+    /// <summary>Brings the world up to date with the scene: new colliders, moved objects, joints and smoothed seams.</summary>
+    internal static void Sync()
+    {
+        // A collider's rebuild may queue others (a body taking over its children), so the list can grow while it is read.
+        foreach (var body in LiveBodies)
+            body.ApplyMove();
+        for (var i = 0; i < Pending.Count; i++)
+            Pending[i].Rebuild();
+        Pending.Clear();
+        foreach (var body in LiveBodies)
+            body.ApplyMass();
+        foreach (var joint in LiveJoints)
+            joint.Connect();
+        Seams.Smooth();
+    }
+
+    internal static void Queue(Collider collider)
+    {
+        if (!Pending.Contains(collider))
+            Pending.Add(collider);
+    }
+
+    internal static void Forget(Collider collider) => Pending.Remove(collider);
+
+    internal static void Add(Rigidbody body)
+    {
+        // Parents come before their children, so that a child body's placement is written after its parent's has moved it.
+        var index = LiveBodies.Count;
+        while (index > 0 && LiveBodies[index - 1].Depth > body.Depth)
+            index--;
+        LiveBodies.Insert(index, body);
+    }
+
+    internal static void Remove(Rigidbody body) => LiveBodies.Remove(body);
+
+    internal static void Add(HingeJoint joint) => LiveJoints.Add(joint);
+
+    internal static void Remove(HingeJoint joint) => LiveJoints.Remove(joint);
+
+    /// <summary>Whether two parts make the library's contact: solid, on layers that collide, not two shapes of one collider.</summary>
+    internal static bool ShouldCollide(FixturePart a, FixturePart b) =>
+        a.Collides && b.Collides && a.Collider != b.Collider && LayersCollide(a.Collider.Owner.Layer, b.Collider.Owner.Layer);
+
+    private static World CreateWorld()
+    {
+        // Gravity is applied by the engine, body by body, for its gravity scale.
+        var world = new World(AVector.Zero);
+        world.ContactManager.ContactFilter = (a, b) => ShouldCollide(FixturePart.Of(a), FixturePart.Of(b));
+        world.ContactManager.PreSolve = KeepFilter;
+        return world;
+    }
+
+    // Layers and hidden seams can change while a contact lasts; the filter above only sees new pairs.
+    private static void KeepFilter(Contact contact, ref Manifold oldManifold)
+    {
+        if (!ShouldCollide(FixturePart.Of(contact.FixtureA), FixturePart.Of(contact.FixtureB)))
+            contact.Enabled = false;
+    }
+
+    private static uint[] CreateMatrix()
+    {
+        var matrix = new uint[LayerCount];
+        Array.Fill(matrix, ~0u);
+        return matrix;
+    }
+}
