@@ -29,6 +29,22 @@ public class QueryTests
     }
 
     [GameFact]
+    public void A_ray_finds_an_open_line_and_a_ball_comes_to_rest_on_it()
+    {
+        using var game = new TestGame().Start();
+        var line = new SceneObject("line").At(-5, 0);
+        line.Add(new EdgeCollider { Points = [new(0, 0), new(5, 0), new(10, 2)] });
+        var ball = new SceneObject("ball").At(0, 3);
+        ball.Add(new Rigidbody());
+        ball.Add(new CircleCollider { Radius = 0.5f });
+
+        Assert.True(Physics.Raycast(new Vector2(2.5f, 5), -Vector2.UnitY, 10, LayerMask.All, out var hit));
+        Assert.Equal(1, hit.Point.Y, 4);
+        game.Run(3);
+        Assert.Equal(0.5f, ball.Position.Y, 1);
+    }
+
+    [GameFact]
     public void A_ray_from_inside_a_collider_hits_it_at_once()
     {
         using var game = new TestGame().Start();
