@@ -10,6 +10,14 @@ public sealed class RecordingRenderer : IRenderer
 
     public List<TextRun> Texts { get; } = [];
 
+    /// <summary>The clip that each of <see cref="Quads"/> was drawn under, or null.</summary>
+    public List<Rect?> QuadClips { get; } = [];
+
+    /// <summary>The clip that each of <see cref="Texts"/> was drawn under, or null.</summary>
+    public List<Rect?> TextClips { get; } = [];
+
+    public Rect? Clip { get; private set; }
+
     /// <summary>The files that screen captures were asked for.</summary>
     public List<string> Captures { get; } = [];
 
@@ -17,15 +25,24 @@ public sealed class RecordingRenderer : IRenderer
     {
         Quads.Clear();
         Texts.Clear();
+        QuadClips.Clear();
+        TextClips.Clear();
+        Clip = null;
     }
 
-    public void SetClip(Rect? area)
+    public void SetClip(Rect? area) => Clip = area;
+
+    public void DrawQuad(in Quad quad)
     {
+        Quads.Add(quad);
+        QuadClips.Add(Clip);
     }
 
-    public void DrawQuad(in Quad quad) => Quads.Add(quad);
-
-    public void DrawText(in TextRun run) => Texts.Add(run);
+    public void DrawText(in TextRun run)
+    {
+        Texts.Add(run);
+        TextClips.Add(Clip);
+    }
 
     public float MeasureText(ReadOnlySpan<char> text, float size) => text.Length * size * LetterWidth;
 
