@@ -37,6 +37,7 @@ public static class FrameLoop
         MainThread = Thread.CurrentThread;
         _physicsStepsOwed += Time.BeginFrame();
         Input.BeginFrame(App.Host.Input);
+        UiInput.Dispatch();
         Http.DeliverAnswers();
         AudioListener.Advance();
         Stage.AdvanceOperations();

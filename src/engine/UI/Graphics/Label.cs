@@ -49,7 +49,7 @@ public sealed class Label : Graphic
         LaidOut().Draw(paint.Context.Renderer, paint.ToScreen, Rect.Rect.Min, color, OutlineWidth, outline);
     }
 
-    private TextLayout LaidOut()
+    internal TextLayout LaidOut()
     {
         _layout ??= new TextLayout();
         _layout.Update(Text, new TextSettings(FontSize, Alignment, Wrap, BestFit, MinSize, MaxSize, RichText, Bold, LineSpacing), Rect.Size);

@@ -11,6 +11,10 @@ internal sealed class TextLayout
     private const float DescentEm = 0.35f;
     private const float LineHeightEm = AscentEm + DescentEm;
 
+    /// <summary>Where a caret reaches, above and below the baseline, in ems.</summary>
+    public const float CaretTopEm = AscentEm * 0.85f;
+    public const float CaretBottomEm = DescentEm * 0.6f;
+
     // Lines a hair wider than the box still fit, so that rounding does not change where they break.
     private const float FitTolerance = 0.01f;
 
@@ -26,6 +30,9 @@ internal sealed class TextLayout
 
     /// <summary>The size that the text is set in: the asked one, or the one that best fit chose.</summary>
     public float Size { get; private set; }
+
+    /// <summary>The point on the last baseline just after the last letter, from the bottom left of the box.</summary>
+    public Vector2 End { get; private set; }
 
     /// <summary>The width of the widest line and the height of all lines.</summary>
     public Vector2 Extent { get; private set; }
@@ -146,6 +153,7 @@ internal sealed class TextLayout
             var (start, end, width) = _lines[line];
             var left = (_box.X - width) * share.X;
             var baseline = top - line * lineHeight - Size * AscentEm;
+            End = new Vector2(left + width, baseline);
             foreach (var span in _spans)
             {
                 var (from, to) = (Math.Max(start, span.Start), Math.Min(end, span.End));
