@@ -38,9 +38,12 @@ public sealed partial class ScrollView
             {
                 if (Movement == ScrollMovement.Elastic && offset[axis] != 0)
                 {
-                    var speed = velocity[axis];
-                    position[axis] = SmoothDamp(position[axis], position[axis] + offset[axis], ref speed, Elasticity, delta);
-                    velocity[axis] = MathF.Abs(speed) < RestSpeed ? 0 : speed;
+                    // The spring keeps its speed until it arrives; cutting slow speeds short would leave it creeping.
+                    var (speed, target) = (velocity[axis], position[axis] + offset[axis]);
+                    position[axis] = SmoothDamp(position[axis], target, ref speed, Elasticity, delta);
+                    if (MathF.Abs(target - position[axis]) < ArrivalDistance)
+                        (position[axis], speed) = (target, 0);
+                    velocity[axis] = speed;
                 }
                 else if (Inertia)
                 {

@@ -21,6 +21,9 @@ public sealed partial class ScrollView : Component, IBeginDragHandler, IDragHand
     // Speeds below this, in canvas units a second, count as standing still.
     private const float RestSpeed = 1;
 
+    // A spring that comes this close, in canvas units, has arrived.
+    private const float ArrivalDistance = 0.01f;
+
     // How quickly the tracked speed follows the finger while dragging, per second.
     private const float SpeedTracking = 10;
 
