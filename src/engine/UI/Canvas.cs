@@ -105,7 +105,13 @@ public sealed partial class Canvas : Drawable
         };
     }
 
-    public override bool IsVisibleIn(in Rect view) => IsOverlay || Rect.Rect.Transformed(Owner.WorldMatrix).Overlaps(view);
+    public override bool IsVisibleIn(in Rect view)
+    {
+        if (IsOverlay)
+            return true;
+        UpdateLayout();
+        return Rect.Rect.Transformed(Owner.WorldMatrix).Overlaps(view);
+    }
 
     public override void Draw(in DrawContext context)
     {

@@ -57,6 +57,18 @@ public class DrawingTests
         Assert.Equal(expected, Round(quads[0].ScreenBounds));
     }
 
+    [GameTheory]
+    [InlineData(2f, 1f, 0f, 25f, 100f, 50f)]
+    [InlineData(1f, 4f, 37.5f, 0f, 25f, 100f)]
+    public void An_image_that_keeps_its_aspect_fits_inside_its_element(float width, float height, float x, float y, float w, float h)
+    {
+        using var game = new TestGame().Start();
+        var image = ImageBox(OverlayCanvas().Owner, 0, 0, 100, 100);
+        (image.Sprite, image.PreserveAspect) = (new Sprite("wide", Texture.White, new Vector2(width, height)), true);
+
+        Assert.Equal(new Rect(x, y, w, h), Round(game.Draw().Quads[0].ScreenBounds));
+    }
+
     [GameFact]
     public void A_sweep_covers_its_share_of_the_area_starting_at_the_bottom_and_turning_clockwise()
     {

@@ -14,6 +14,11 @@ public class LayoutGroupTests
         Box(row, 0, 0, 1, 1).Active = false;
 
         Assert.Equal([new Rect(3, 3, 60, 44), new Rect(70, 3, 60, 44), new Rect(137, 3, 60, 44)], children.Select(child => Round(child.ScreenRect)));
+
+        // The row decides where its children go: a child moved by hand goes back to its place at the next layout.
+        children[0].Owner.LocalPosition += new Vector3(500, 0, 0);
+        row.Get<HorizontalLayout>()!.Spacing = 1;
+        Assert.Equal([new Rect(3, 3, 64, 44), new Rect(68, 3, 64, 44), new Rect(133, 3, 64, 44)], children.Select(child => Round(child.ScreenRect)));
     }
 
     [GameFact]

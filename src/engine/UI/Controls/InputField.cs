@@ -31,7 +31,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler
         get => _text;
         set
         {
-            _text = Limit(value ?? "");
+            _text = Limit(string.Concat((value ?? "").Where(Accepts)));
             Show();
         }
     }
@@ -66,7 +66,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler
             label.Owner.Add(new InputCaret { Field = this, RaycastTarget = false });
     }
 
-    /// <summary>Whether a typed character may go into the field.</summary>
+    /// <summary>Whether a character may go into the field, typed or set.</summary>
     public bool Accepts(char character) =>
         !char.IsControl(character) && (ContentType is not (ContentType.Digits or ContentType.Pin) || char.IsAsciiDigit(character));
 

@@ -33,6 +33,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Drops every handler of <see cref="ValueChanged"/>, for code that hands the toggle to a new owner.</summary>
+    public void ClearValueChanged() => ValueChanged = null;
+
     /// <summary>Sets the state without raising <see cref="ValueChanged"/>.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 

@@ -126,6 +126,9 @@ public sealed class UiRect : Component
     {
         (_anchorMin, _anchorMax, _sizeDelta) = (Vector2.Zero, Vector2.Zero, area.Size);
         _anchoredPosition = area.Min - parent.Min + _pivot * area.Size;
+
+        // The group decides the place, so a move of the object since the last layout is not taken over.
+        _placedAt = null;
     }
 
     protected override void OnEnable()
