@@ -57,6 +57,9 @@ public sealed partial class Canvas : Drawable
 
     public override bool IsOverlay => Mode == CanvasMode.ScreenOverlay;
 
+    /// <summary>Counts the times a canvas became live or stopped being live.</summary>
+    internal static int Changes { get; private set; }
+
     /// <summary>The live canvases, in the order in which they became live.</summary>
     internal static List<Canvas> All => LiveCanvases;
 
@@ -126,6 +129,7 @@ public sealed partial class Canvas : Drawable
     {
         base.OnEnable();
         LiveCanvases.Add(this);
+        Changes++;
         UiRect.MarkLayoutStale();
     }
 
@@ -133,5 +137,6 @@ public sealed partial class Canvas : Drawable
     {
         base.OnDisable();
         LiveCanvases.Remove(this);
+        Changes++;
     }
 }

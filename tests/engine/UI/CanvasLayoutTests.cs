@@ -52,6 +52,19 @@ public class CanvasLayoutTests
     }
 
     [GameFact]
+    public void Elements_built_before_their_canvas_find_it_and_scale_with_it()
+    {
+        using var game = new TestGame().Start();
+        var root = new SceneObject("Window");
+        var rootRect = root.Add(new UiRect());
+        var child = Box(root, 10, 10, 50, 50).Get<UiRect>()!;
+        root.Add(new Canvas { Scaling = CanvasScaling.ConstantPixelSize, ScaleFactor = 2 });
+
+        Assert.Equal(new Rect(0, 0, 1280, 720), rootRect.ScreenRect);
+        Assert.Equal(new Rect(20, 20, 100, 100), child.ScreenRect);
+    }
+
+    [GameFact]
     public void Layout_runs_again_only_when_something_changed()
     {
         using var game = new TestGame().Start();

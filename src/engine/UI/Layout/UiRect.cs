@@ -19,13 +19,17 @@ public sealed class UiRect : Component
     [NotCopied] private Rect _rect;
     [NotCopied] private Vector2? _placedAt;
     [NotCopied] private SceneObject? _parentAtLayout;
+    [NotCopied] private Canvas? _canvas;
+    [NotCopied] private int _canvasFoundAt = -1;
 
+    /// <summary>The parent's point, as shares of its size, where the element's bottom left corner is anchored.</summary>
     public Vector2 AnchorMin
     {
         get => _anchorMin;
         set => Change(ref _anchorMin, value);
     }
 
+    /// <summary>The parent's point where the element's top right corner is anchored.</summary>
     public Vector2 AnchorMax
     {
         get => _anchorMax;
@@ -67,8 +71,16 @@ public sealed class UiRect : Component
     public Vector2 Size => _rect.Size;
 
     /// <summary>The canvas that the element lies on.</summary>
-    [field: NotCopied]
-    public Canvas? Canvas { get; private set; }
+    public Canvas? Canvas
+    {
+        get
+        {
+            // Canvases come and go, and elements may be built before the canvas above them.
+            if (_canvasFoundAt != Canvas.Changes)
+                (_canvas, _canvasFoundAt) = (IsLive ? Owner.GetInParents<Canvas>() : null, Canvas.Changes);
+            return _canvas;
+        }
+    }
 
     /// <summary>The upright bounds of the element on the screen, in pixels, after laying out its canvas.</summary>
     public Rect ScreenRect
@@ -133,13 +145,13 @@ public sealed class UiRect : Component
 
     protected override void OnEnable()
     {
-        Canvas = Owner.GetInParents<Canvas>();
+        _canvasFoundAt = -1;
         LayoutVersion++;
     }
 
     protected override void OnDisable()
     {
-        Canvas = null;
+        _canvasFoundAt = -1;
         LayoutVersion++;
     }
 
@@ -148,8 +160,7 @@ public sealed class UiRect : Component
     {
         if (_placedAt is not null && Owner.Parent != _parentAtLayout)
         {
-            _placedAt = null;
-            Canvas = Owner.GetInParents<Canvas>();
+            (_placedAt, _canvasFoundAt) = (null, -1);
             LayoutVersion++;
         }
     }
