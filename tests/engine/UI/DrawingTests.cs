@@ -119,5 +119,34 @@ public class DrawingTests
         Assert.Empty(game.Draw().Quads);
     }
 
+    [GameFact]
+    public void Drawing_and_hit_testing_a_settled_canvas_allocate_nothing()
+    {
+        using var game = new TestGame().Start();
+        var canvas = OverlayCanvas();
+        var panel = ImageBox(canvas.Owner, 0, 0, 400, 300, "Panel");
+        (panel.Sprite, panel.Type) = (Panel, ImageType.Sliced);
+        panel.Owner.Add(new Mask());
+        panel.Owner.Add(new VerticalLayout { Spacing = 5 });
+        Box(panel.Owner, 0, 0, 0, 0).Add(new Label { Text = "<b>Level</b> <color=#ffcc00>3</color> of 10", BestFit = true });
+        var bar = ImageBox(panel.Owner, 0, 0, 0, 0);
+        (bar.Type, bar.FillMethod, bar.FillAmount) = (ImageType.Filled, FillMethod.Radial360, 0.6f);
+        ImageBox(panel.Owner, 0, 0, 0, 0).Owner.Add(new Button());
+        for (var frame = 0; frame < 3; frame++)
+        {
+            game.Draw();
+            UiInput.HitTest(new Vector2(100, 100));
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            game.Draw();
+            UiInput.HitTest(new Vector2(100, 100));
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static Vector2 Rounded(Vector2 vector) => new(MathF.Round(vector.X, 3), MathF.Round(vector.Y, 3));
 }
