@@ -1,0 +1,62 @@
+using Microsoft.Xna.Framework.Audio;
+
+namespace Tumbolino.Desktop;
+
+/// <summary>
+/// A clip fed to the speaker in short pieces from a chosen sample, wrapping round when it loops. Pitch and volume are
+/// set after it starts, since a voice that gets them before ignores them.
+/// </summary>
+internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, AudioClip clip, int firstSample) : IVoice
+{
+    // About 40 ms a piece at 48 kHz, and three pieces queued: enough for a frame that comes late.
+    private const int PieceSamples = 2048;
+    private const int PiecesQueued = 3;
+
+    private int _next = Math.Clamp(firstSample, 0, clip.SampleCount);
+    private bool _playing;
+    private bool _loop;
+
+    public void Update(in VoiceState state)
+    {
+        _loop = state.Loop;
+        Feed();
+        if (!_playing)
+        {
+            if (state.Paused)
+                return;
+            instance.Play();
+            _playing = true;
+        }
+
+        // Pitch is in octaves, from one down to one up.
+        instance.Pitch = Math.Clamp(MathF.Log2(Math.Max(state.Pitch, 0.01f)), -1, 1);
+        instance.Volume = Math.Clamp(state.Volume, 0, 1);
+        if (state.Paused && instance.State == SoundState.Playing)
+            instance.Pause();
+        else if (!state.Paused && instance.State == SoundState.Paused)
+            instance.Resume();
+    }
+
+    public void Dispose()
+    {
+        instance.Stop();
+        instance.Dispose();
+    }
+
+    private void Feed()
+    {
+        var data = clip.Data;
+        while (instance.PendingBufferCount < PiecesQueued)
+        {
+            if (_next >= clip.SampleCount)
+            {
+                if (!_loop)
+                    return;
+                _next = 0;
+            }
+            var count = Math.Min(PieceSamples, clip.SampleCount - _next);
+            instance.SubmitBuffer(data.Array!, data.Offset + _next * sizeof(short), count * sizeof(short));
+            _next += count;
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Tumbolino.Desktop;
+
+/// <summary>Runs an application in a window, as the command line says. The executable runs the game with it.</summary>
+public static class DesktopApp
+{
+    /// <summary>The exit code when the game cannot be shown.</summary>
+    public const int NoDisplay = 2;
+
+    /// <summary>The exit code when the game failed after it started.</summary>
+    public const int Failed = 1;
+
+    /// <summary>Parses the arguments and plays; returns the process's exit code.</summary>
+    public static int Run(string[] args, Func<AppDefinition> define, string? contentFolder = null)
+    {
+        var command = new LaunchCommand(options => Play(options, define, contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content")));
+        var parsed = command.Parse(args);
+
+        // A mistake on the command line prints the usage with the errors, where errors go.
+        return parsed.Errors.Count > 0 ? parsed.Invoke(new InvocationConfiguration { Output = Console.Error }) : parsed.Invoke();
+    }
+
+    private static int Play(LaunchOptions options, Func<AppDefinition> define, string content)
+    {
+        var folders = DesktopFolders.Choose(content, options.DataDir, Environment.GetEnvironmentVariable);
+        using var log = new FileLog(folders.Data, Console.Error);
+        if (DisplayProblem() is { } problem)
+            return ReportNoDisplay(log, problem);
+
+        var device = new DeviceInfo
+        {
+            Platform = options.Platform,
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            SystemLanguage = SystemLanguage.Of(CultureInfo.CurrentUICulture),
+#if DEBUG
+            IsDebugBuild = true,
+#endif
+        };
+
+        DesktopWindow window;
+        try
+        {
+            window = new DesktopWindow(options, define(), folders, device, log);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            return ReportNoDisplay(log, exception.Message);
+        }
+
+        using (window)
+        {
+            try
+            {
+                window.Run();
+                return 0;
+            }
+            catch (Exception exception) when (!window.HasStarted)
+            {
+                return ReportNoDisplay(log, exception.Message);
+            }
+            catch (Exception exception)
+            {
+                log.Write(LogLevel.Exception, exception.ToString());
+                Console.Error.WriteLine($"Tumbolino stopped: {exception.Message} (the log has the details: {log.Path})");
+                return Failed;
+            }
+        }
+    }
+
+    /// <summary>Why there is surely no display, or null when one may be there.</summary>
+    private static string? DisplayProblem()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is { Length: > 0 })
+            return null;
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
+        {
+            // Left to choose, the window system falls back to an invisible window when the X server can't be reached.
+            SdlLibrary.PreferVideoDriver("x11");
+            return null;
+        }
+        if (Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 })
+        {
+            SdlLibrary.PreferVideoDriver("wayland");
+            return null;
+        }
+        return "neither DISPLAY nor WAYLAND_DISPLAY is set";
+    }
+
+    private static int ReportNoDisplay(FileLog log, string problem)
+    {
+        var line = $"Tumbolino needs a display: {problem}";
+        log.Write(LogLevel.Info, line);
+        Console.Error.WriteLine(line);
+        return NoDisplay;
+    }
+}

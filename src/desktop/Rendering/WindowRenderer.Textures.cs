@@ -1,0 +1,74 @@
+using Microsoft.Xna.Framework.Graphics;
+using EngineTexture = Tumbolino.Engine.Texture;
+
+namespace Tumbolino.Desktop;
+
+/// <summary>Textures made on first use from the engine's images, and captures of the picture.</summary>
+internal sealed partial class WindowRenderer
+{
+    private const int BytesPerPixel = 4;
+
+    private string? _capturePath;
+
+    public void CaptureNextFrame(string pngPath) => _capturePath = pngPath;
+
+    private Texture2D GpuTexture(EngineTexture texture)
+    {
+        if (texture.RendererData is Texture2D { IsDisposed: false } made && made.GraphicsDevice == _device)
+            return made;
+
+        Texture2D upload;
+        try
+        {
+            var pixels = texture.ReadPixels();
+            Premultiply(pixels);
+            upload = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            upload.SetData(pixels);
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            // A damaged page should cost its sprites, not the frame: they show as nothing from now on.
+            _log(LogLevel.Error, $"A texture of {texture.Width}x{texture.Height} could not be made: {exception.Message}");
+            upload = new Texture2D(_device, 1, 1, false, SurfaceFormat.Color);
+            upload.SetData(new byte[BytesPerPixel]);
+        }
+        texture.RendererData = upload;
+        return upload;
+    }
+
+    /// <summary>The decoder gives straight alpha; blending here expects colours already weighted by it.</summary>
+    private static void Premultiply(byte[] pixels)
+    {
+        for (var i = 0; i + 3 < pixels.Length; i += BytesPerPixel)
+        {
+            var alpha = pixels[i + 3];
+            if (alpha == byte.MaxValue)
+                continue;
+            pixels[i] = (byte)((pixels[i] * alpha + 127) / 255);
+            pixels[i + 1] = (byte)((pixels[i + 1] * alpha + 127) / 255);
+            pixels[i + 2] = (byte)((pixels[i + 2] * alpha + 127) / 255);
+        }
+    }
+
+    private void WriteCapture()
+    {
+        if (_capturePath is not { } path)
+            return;
+        _capturePath = null;
+        try
+        {
+            var pixels = new byte[Target.Width * Target.Height * BytesPerPixel];
+            Target.GetData(pixels);
+
+            // What the window shows is opaque, whatever the blending left in the alpha channel.
+            for (var i = 3; i < pixels.Length; i += BytesPerPixel)
+                pixels[i] = byte.MaxValue;
+            Files.WriteAtomically(path, Png.Encode(Target.Width, Target.Height, pixels));
+            _log(LogLevel.Info, $"Captured the screen to {path}");
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            _log(LogLevel.Error, $"The capture could not be written to {path}: {exception.Message}");
+        }
+    }
+}
