@@ -47,7 +47,7 @@ public static class DesktopApp
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            return ReportNoDisplay(log, exception.Message);
+            return ReportNoDisplay(log, WithDisplayName(exception.Message));
         }
 
         using (window)
@@ -59,7 +59,7 @@ public static class DesktopApp
             }
             catch (Exception exception) when (!window.HasStarted)
             {
-                return ReportNoDisplay(log, exception.Message);
+                return ReportNoDisplay(log, WithDisplayName(exception.Message));
             }
             catch (Exception exception)
             {
@@ -88,6 +88,9 @@ public static class DesktopApp
         }
         return "neither DISPLAY nor WAYLAND_DISPLAY is set";
     }
+
+    private static string WithDisplayName(string problem) =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? $"{problem} (DISPLAY={display})" : problem;
 
     private static int ReportNoDisplay(FileLog log, string problem)
     {

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Tumbolino.Desktop.Tests;
+
+/// <summary>Runs one of the built executables in a child process, with a clean environment and a time limit.</summary>
+public static class ChildProcess
+{
+    /// <summary>The game's own executable, as built beside the tests.</summary>
+    public static string Game => Path.Combine(AppContext.BaseDirectory, "Tumbolino.dll");
+
+    /// <summary>The probe application on the desktop host.</summary>
+    public static string Probe => Path.Combine(AppContext.BaseDirectory, "Tumbolino.Desktop.Probe.dll");
+
+    private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER", "XAUTHORITY"];
+
+    /// <summary>How to start an assembly: silent sound, software drawing, and a display only when one is given.</summary>
+    public static ProcessStartInfo StartInfo(string assembly, string? display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(assembly);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        foreach (var variable in DisplayVariables)
+            start.Environment.Remove(variable);
+        if (display is not null)
+            start.Environment["DISPLAY"] = display;
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        return start;
+    }
+
+    /// <summary>Runs to the end, or fails the test when that takes longer than the limit.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(string assembly, string? display, params string[] arguments)
+    {
+        using var process = Process.Start(StartInfo(assembly, display, arguments))!;
+        try
+        {
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+                Assert.Fail($"{Path.GetFileName(assembly)} {string.Join(' ', arguments)} did not end within a minute");
+            return (process.ExitCode, output.Result, errors.Result);
+        }
+        finally
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+        }
+    }
+}
