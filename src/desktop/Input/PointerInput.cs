@@ -5,7 +5,7 @@ namespace Tumbolino.Desktop;
 /// began on the picture, its moves and its release count wherever they happen, held at the picture's edge.
 /// Called from whatever thread the window system queues its events on.
 /// </summary>
-public sealed class PointerInput(InputQueue queue)
+public sealed class PointerInput(InputQueue queue, int screenWidth, int screenHeight)
 {
     private readonly Lock _lock = new();
     private Letterbox _letterbox;
@@ -14,7 +14,7 @@ public sealed class PointerInput(InputQueue queue)
     private int _minimised = -1;
 
 
-    /// <summary>The window's size changed: from now on, points map through this.</summary>
+    /// <summary>How window points map onto the screen now.</summary>
     public Letterbox Letterbox
     {
         get
@@ -22,11 +22,13 @@ public sealed class PointerInput(InputQueue queue)
             lock (_lock)
                 return _letterbox;
         }
-        set
-        {
-            lock (_lock)
-                _letterbox = value;
-        }
+    }
+
+    /// <summary>The window's size in the pointer's units changed: points map through it from now on.</summary>
+    public void Resized(int windowWidth, int windowHeight)
+    {
+        lock (_lock)
+            _letterbox = new Letterbox(screenWidth, screenHeight, windowWidth, windowHeight);
     }
 
     private Exception? _failure;

@@ -16,6 +16,7 @@ internal static unsafe partial class SdlEventWatch
     private const uint MouseButtonUp = 0x402;
     private const uint MouseWheel = 0x403;
     private const byte LeftButton = 1;
+    private const byte WindowSizeChanged = 6;
     private const byte WindowMinimized = 7;
     private const byte WindowRestored = 9;
     private const uint WheelFlipped = 1;
@@ -67,6 +68,10 @@ internal static unsafe partial class SdlEventWatch
                 break;
             case MouseWheel:
                 target.Wheel((uint)Int(sdlEvent, 24) == WheelFlipped ? -Int(sdlEvent, 20) : Int(sdlEvent, 20));
+                break;
+            // Taken here, before the mouse events queued after it are read through the old size.
+            case WindowEvent when sdlEvent[12] == WindowSizeChanged:
+                target.Resized(Int(sdlEvent, 16), Int(sdlEvent, 20));
                 break;
             case WindowEvent when sdlEvent[12] is WindowMinimized or WindowRestored:
                 target.Minimised(sdlEvent[12] == WindowMinimized);

@@ -102,9 +102,5 @@ internal sealed partial class DesktopWindow
     }
 
     // The pointer reports window points, which the client bounds measure.
-    private void UpdateLetterbox()
-    {
-        var bounds = Window.ClientBounds;
-        _pointer!.Letterbox = new Letterbox(_options.Width, _options.Height, bounds.Width, bounds.Height);
-    }
+    private void UpdateLetterbox() => _pointer!.Resized(Window.ClientBounds.Width, Window.ClientBounds.Height);
 }
