@@ -65,6 +65,8 @@ public sealed partial class AnimationState
         firstPass = Math.Max(firstPass, lastPass - MostPassesAFrame);
         for (var pass = firstPass; pass <= lastPass; pass++)
         {
+            if (pass > firstPass)
+                Notify(NoticeKind.Complete, entry);
             foreach (var key in animation.Events)
             {
                 var time = pass * duration + key.Time;
@@ -72,8 +74,6 @@ public sealed partial class AnimationState
                     Notify(NoticeKind.Event, entry, key);
             }
         }
-        if (lastPass > firstPass)
-            Notify(NoticeKind.Complete, entry);
     }
 
     private void Notify(NoticeKind kind, TrackEntry entry, AnimationEvent? key = null) => _notices.Add(new Notice(kind, entry, key));

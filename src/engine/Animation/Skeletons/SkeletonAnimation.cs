@@ -50,7 +50,7 @@ public sealed class SkeletonAnimation : Drawable, ITinted
             Build(data);
     }
 
-    public override bool IsVisibleIn(in Rect view) => Bounds.Overlaps(view);
+    public override bool IsVisibleIn(in Rect view) => _skeleton is not null && Bounds.Overlaps(view);
 
     public override void Draw(in DrawContext context)
     {
