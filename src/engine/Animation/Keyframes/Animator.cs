@@ -1,0 +1,98 @@
+namespace Tumbolino.Engine;
+
+/// <summary>
+/// Plays the clips of an <see cref="AnimatorController"/> on the objects below its own, moving between states on named
+/// triggers and at the ends of clips. A trigger stays set until a transition takes it.
+/// </summary>
+public sealed partial class Animator : Component
+{
+    [NotCopied] private readonly HashSet<string> _triggers = [];
+    [NotCopied] private AnimatorState? _state;
+    [NotCopied] private float _time;
+    [NotCopied] private Target[] _targets = [];
+
+    public AnimatorController? Controller { get; set; }
+
+    /// <summary>Whether it runs on unscaled time, and so goes on while the game is paused.</summary>
+    public bool UnscaledTime { get; set; }
+
+    /// <summary>How fast clips play; 1 is normal.</summary>
+    public float Speed { get; set; } = 1;
+
+    /// <summary>The state now playing; null before the first update.</summary>
+    public string? CurrentState => _state?.Name;
+
+    /// <summary>Seconds since the current state was entered.</summary>
+    public float StateTime => _time;
+
+    public void SetTrigger(string name) => _triggers.Add(name);
+
+    public void ResetTrigger(string name) => _triggers.Remove(name);
+
+    public bool IsTriggerSet(string name) => _triggers.Contains(name);
+
+    /// <summary>Goes to a state at once and shows its first moment; false when the controller has none of that name.</summary>
+    public bool Play(string state)
+    {
+        if (Controller?.Find(state) is not { } target)
+            return false;
+        Enter(target);
+        Advance(0);
+        return true;
+    }
+
+    protected override void OnUpdate() => Advance((UnscaledTime ? Time.UnscaledDelta : Time.Delta) * Speed);
+
+    private void Advance(float delta)
+    {
+        if (Controller is null)
+            return;
+        if (_state is null && Controller.DefaultState is { } first)
+            Enter(first);
+        if (TakeTransition() is { } next)
+            Enter(next);
+        if (_state is null)
+            return;
+
+        var before = _time;
+        _time += delta;
+        // A clip that has played to its end moves on in the same frame, with the rest of the frame's time.
+        if (_state.Length > 0 && !_state.Loop && _time >= _state.Length && EndTransition() is { } following)
+        {
+            var overshoot = _time - _state.Length;
+            Sample();
+            FireEvents(before, _time);
+            Enter(following);
+            (before, _time) = (0, overshoot);
+        }
+        Sample();
+        FireEvents(before, _time);
+    }
+
+    private AnimatorState? TakeTransition()
+    {
+        foreach (var transition in Controller!.Transitions)
+        {
+            if (transition.Trigger is { } trigger && (transition.From is null || transition.From == _state) && _triggers.Remove(trigger))
+                return transition.To;
+        }
+        return null;
+    }
+
+    private AnimatorState? EndTransition()
+    {
+        foreach (var transition in Controller!.Transitions)
+        {
+            if (transition.Trigger is null && transition.From == _state)
+                return transition.To;
+        }
+        return null;
+    }
+
+    private void Enter(AnimatorState state)
+    {
+        _state = state;
+        _time = 0;
+        _targets = Resolve(state.Clip);
+    }
+}
