@@ -71,6 +71,9 @@ public sealed class AttachmentTimeline(SlotData slot, float[] times, string?[] n
 
     public SlotData Slot => slot;
 
+    /// <summary>The attachment named at each key.</summary>
+    public IReadOnlyList<string?> Names => names;
+
     internal override void Apply(Skeleton skeleton, float time, float alpha)
     {
         if (alpha >= DecidingWeight && time >= FirstTime)
