@@ -64,6 +64,39 @@ public sealed class HingeJoint : Component
         }
     }
 
+    /// <summary>Whether the turn is kept between <see cref="LowerLimit"/> and <see cref="UpperLimit"/>.</summary>
+    public bool UseLimits
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyLimits();
+        }
+    }
+
+    /// <summary>The least <see cref="Angle"/> the limits allow, in degrees.</summary>
+    public float LowerLimit
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyLimits();
+        }
+    }
+
+    /// <summary>The greatest <see cref="Angle"/> the limits allow, in degrees.</summary>
+    public float UpperLimit
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyLimits();
+        }
+    }
+
     /// <summary>Degrees turned since the joint was made, anticlockwise.</summary>
     public float Angle => _native is null ? 0 : AetherMath.ToDegrees(_native.JointAngle);
 
@@ -91,6 +124,7 @@ public sealed class HingeJoint : Component
             return;
         _native = new RevoluteJoint(other, own, Owner.ToWorld(Anchor).ToAether(), useWorldCoordinates: true);
         ApplyMotor();
+        ApplyLimits();
         Physics.World.Add(_native);
     }
 
@@ -108,6 +142,15 @@ public sealed class HingeJoint : Component
         _native.MotorEnabled = UseMotor;
         _native.MotorSpeed = AetherMath.ToRadians(MotorSpeed);
         _native.MaxMotorTorque = MaxMotorTorque;
+        _native.BodyB.Awake = true;
+    }
+
+    private void ApplyLimits()
+    {
+        if (_native is null)
+            return;
+        _native.LimitEnabled = UseLimits;
+        _native.SetLimits(AetherMath.ToRadians(Math.Min(LowerLimit, UpperLimit)), AetherMath.ToRadians(Math.Max(LowerLimit, UpperLimit)));
         _native.BodyB.Awake = true;
     }
 }

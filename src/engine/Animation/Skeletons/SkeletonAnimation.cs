@@ -86,6 +86,9 @@ public sealed class SkeletonAnimation : Drawable, ITinted
         _bounds = null;
     }
 
+    /// <summary>Something other than the tracks moved bones.</summary>
+    internal void PoseChanged() => _bounds = null;
+
     private void Build(SkeletonData data)
     {
         // The old tracks end, but their listeners stay, so that a reload for a new skin keeps its subscribers.
