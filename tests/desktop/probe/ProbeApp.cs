@@ -2,7 +2,10 @@ using Tumbolino.Desktop;
 
 namespace Tumbolino.Desktop.Probe;
 
-/// <summary>An application of one scene, which draws where the finger is and writes down every input it gets.</summary>
+/// <summary>
+/// An application whose first scene draws where the finger is and writes down every input it gets; its second saves
+/// preferences without pause.
+/// </summary>
 public static class ProbeApp
 {
     public const string SceneName = "Probe";
@@ -14,6 +17,7 @@ public static class ProbeApp
         var app = new AppDefinition { Name = "Probe", Identifier = "com.example.probe" };
         app.Assemblies.Add(typeof(ProbeApp).Assembly);
         app.Scenes[SceneName] = () => new SceneObject("Recorder").Add<InputRecorder>();
+        app.Scenes[PreferenceSaver.SceneName] = () => new SceneObject("Saver").Add<PreferenceSaver>();
         return app;
     }
 }
