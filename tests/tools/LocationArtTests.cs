@@ -17,7 +17,12 @@ public sealed partial class LocationArtTests
     /// </summary>
     private const int SlopedTolerance = 40;
 
-    public static TheoryData<string> Locations => ["switzerland"];
+    private static readonly string[] LocationNames = ["switzerland", "egypt"];
+
+    public static TheoryData<string> Locations => [.. LocationNames];
+
+    /// <summary>Where the skinned creatures keep their skins, one folder a skin.</summary>
+    private const string SkinFolder = "items/barrier/beast/";
 
     /// <summary>Where pieces join: the left piece, the right piece, and how far the left one climbs from its pivot to the joint.</summary>
     public static TheoryData<string, string, string, float> Joins()
@@ -89,6 +94,72 @@ public sealed partial class LocationArtTests
                     AssertColumnsMeet(atlas, left, right, 0, LevelTolerance);
             }
         }
+    }
+
+    [Fact]
+    public void EveryLocationOffersTheSamePiecesWithTheSameMeasures()
+    {
+        // Level recipes name pieces and skins by position, so any location must fit where another did.
+        var first = Atlas.Load(LocationNames[0]);
+        foreach (string location in LocationNames.Skip(1))
+        {
+            var other = Atlas.Load(location);
+            Assert.Equal(Skins(first).Length, Skins(other).Length);
+            Assert.Equal(ByPosition(first).Keys, ByPosition(other).Keys);
+            foreach ((string piece, var a) in ByPosition(first))
+            {
+                var b = ByPosition(other)[piece];
+                Assert.True(
+                    (a.Width, a.Height, a.PivotX, a.PivotY, a.W, a.H) == (b.Width, b.Height, b.PivotX, b.PivotY, b.W, b.H),
+                    $"{location} draws {piece} at {b.Width} x {b.Height}, pivot ({b.PivotX}, {b.PivotY}), {b.W} x {b.H} px.");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Locations))]
+    public void EverySkinHasAllPartsAtTheSameMeasuresAndACreatureSound(string location)
+    {
+        var atlas = Atlas.Load(location);
+        string[] skins = Skins(atlas);
+        Assert.True(skins.Length >= 2, $"{location} has {skins.Length} skins.");
+
+        var parts = Parts(atlas, skins[0]);
+        foreach (string skin in skins)
+        {
+            Assert.Equal(parts.Keys, Parts(atlas, skin).Keys);
+            foreach ((string part, var entry) in Parts(atlas, skin))
+                Assert.Equivalent(new { parts[part].Width, parts[part].Height, parts[part].PivotX, parts[part].PivotY }, entry);
+
+            // A skin plays the idle sound of the creature it shows.
+            string sound = char.ToUpperInvariant(skin[0]) + skin[1..];
+            Assert.True(File.Exists(Path.Combine(Repository.Root, "content", "Sounds", "Creatures", $"{sound}.sound")), $"{location}'s {skin} has no sound.");
+        }
+    }
+
+    /// <summary>The skins in the order of their names.</summary>
+    private static string[] Skins(Atlas atlas) =>
+        [.. atlas.Index.Sprites.Keys.Where(name => name.StartsWith(SkinFolder, StringComparison.Ordinal))
+            .Select(name => name[SkinFolder.Length..].Split('/')[0]).Distinct().Order(StringComparer.Ordinal)];
+
+    private static SortedDictionary<string, AtlasIndex.SpriteEntry> Parts(Atlas atlas, string skin) =>
+        new(atlas.Index.Sprites.Where(pair => pair.Key.StartsWith($"{SkinFolder}{skin}/", StringComparison.Ordinal))
+            .ToDictionary(pair => pair.Key[(SkinFolder.Length + skin.Length + 1)..], pair => pair.Value), StringComparer.Ordinal);
+
+    /// <summary>Every sprite under a name that holds a skin's position in place of its name, as a level recipe addresses it.</summary>
+    private static SortedDictionary<string, AtlasIndex.SpriteEntry> ByPosition(Atlas atlas)
+    {
+        string[] skins = Skins(atlas);
+        var pieces = new SortedDictionary<string, AtlasIndex.SpriteEntry>(StringComparer.Ordinal);
+        foreach ((string name, var entry) in atlas.Index.Sprites)
+        {
+            string piece = name.StartsWith(SkinFolder, StringComparison.Ordinal) && name[SkinFolder.Length..].Split('/', 2) is [var skin, var part]
+                ? $"{SkinFolder}skin {Array.IndexOf(skins, skin) + 1}/{part}"
+                : name;
+            pieces.Add(piece, entry);
+        }
+
+        return pieces;
     }
 
     /// <summary>Compares the last pixel column of one sprite with the first of the next, row by row at the same height.</summary>
