@@ -9,6 +9,9 @@ public class PlaygroundController : Component
     /// <summary>A run starts at a checkpoint; -1 is the start of the level. Handlers run in the order they subscribed.</summary>
     public static SafeEvent<Action<int>>? OnLevelInit;
 
+    /// <summary>The skater of the playground.</summary>
+    public PlayerController? Player;
+
     /// <summary>Starts or resumes the run at a checkpoint.</summary>
     public void InitLevel(int checkpoint) => OnLevelInit?.Invoke(checkpoint);
 
