@@ -1,0 +1,91 @@
+using Custom;
+
+public sealed partial class LocationTemplates
+{
+    // Collectibles float over the track, where a riding or jumping skater passes through them.
+    private const float FloatHeight = 1.2f;
+    private const float GateHeight = 2.8f;
+    private const float PassWidth = 0.3f;
+
+    private SlotGroup[] MakeSlotGroups() =>
+    [
+        Group(SlotType.Start, Gate("Start", SlotType.Start, "items/start/gate")),
+        Group(SlotType.Finish, Gate("Finish", SlotType.Finish, "items/finish/gate")),
+        Group(SlotType.CheckPoint, Checkpoint()),
+        Group(SlotType.Star, Star()),
+        Group(SlotType.Trophy, Trophy()),
+        Group(SlotType.Spring, Spring()),
+        Group(SlotType.Barrier, Barriers()),
+        Group(SlotType.Danger, Danger()),
+    ];
+
+    private static SlotGroup Group(SlotType kind, params SlotItem[] items) =>
+        Template.Create(kind.ToString()).Add(new SlotGroup { GroupName = kind.ToString(), Items = items });
+
+    /// <summary>An item's root: its kind and the area through which the skater takes it.</summary>
+    private static T Item<T>(string name, SlotType kind, Vector2 areaCentre, Vector2 areaSize, T item) where T : SlotItem
+    {
+        var root = Template.Create(name);
+        root.Layer = Layers.Items;
+        root.Add(new BoxCollider { IsTrigger = true, Offset = areaCentre, Size = areaSize });
+        item.Slot_Type = kind;
+        return root.Add(item);
+    }
+
+    /// <summary>The start or the finish: an arch over the track, taken as the skater rides under its middle.</summary>
+    private SlotItem Gate(string name, SlotType kind, string sprite)
+    {
+        var gate = Item(name, kind, new Vector2(0, GateHeight / 2), new Vector2(PassWidth, GateHeight), new SlotItem { can_rotate = false });
+        Sprite(gate.Owner, sprite, DrawOrder.Items);
+        return gate;
+    }
+
+    /// <summary>A pole whose flag is raised when the skater passes it.</summary>
+    private SlotItem Checkpoint()
+    {
+        var checkpoint = Item("CheckPoint", SlotType.CheckPoint, new Vector2(0, GateHeight / 2), new Vector2(PassWidth, GateHeight), new SlotItem { can_rotate = false });
+        var root = checkpoint.Owner;
+        Sprite(root, "items/checkpoint/pole", DrawOrder.Items);
+        Sprite(root, "items/checkpoint/flag-off", DrawOrder.Items + 1, 0, 1);
+        var raised = Part(root, "Raised flag");
+        Sprite(raised, "items/checkpoint/flag-on", DrawOrder.Items + 2, 0, 1.62f);
+        raised.Active = false;
+        checkpoint.ParticleEffect = raised;
+        return checkpoint;
+    }
+
+    private SlotItem Star()
+    {
+        var star = Item("Star", SlotType.Star, new Vector2(0, FloatHeight), new Vector2(0.7f), new SlotItem { ScaleOnHit = true, can_rotate = false });
+        Sprite(star.Owner, "items/star/front", DrawOrder.Items, 0, FloatHeight);
+        star.ParticleEffect = Part(star.Owner, "Sparkle", 0, FloatHeight);
+        Sprite(star.ParticleEffect, "items/star/sparkle", DrawOrder.Effects);
+        star.ParticleEffect.Active = false;
+        return star;
+    }
+
+    private SlotItem Trophy()
+    {
+        var trophy = Item("Trophy", SlotType.Trophy, new Vector2(0, FloatHeight), new Vector2(0.9f), new SlotItem { ScaleOnHit = true, can_rotate = false });
+        Sprite(trophy.Owner, "items/trophy/glow", DrawOrder.Items, 0, FloatHeight);
+        Sprite(trophy.Owner, "items/trophy/cup", DrawOrder.Items + 1, 0, FloatHeight);
+        return trophy;
+    }
+
+    /// <summary>A spring pad that leans with the slope; where it throws the skater the level file says.</summary>
+    private SlotItemSpring Spring()
+    {
+        var spring = Item("Spring", SlotType.Spring, new Vector2(0, 0.7f), new Vector2(0.9f, 0.3f), new SlotItemSpring());
+        Sprite(spring.Owner, "items/spring/base", DrawOrder.Items);
+        Sprite(spring.Owner, "items/spring/coil", DrawOrder.Items + 1, 0, 0.14f);
+        Sprite(spring.Owner, "items/spring/pad", DrawOrder.Items + 2, 0, 0.62f);
+        return spring;
+    }
+
+    private SlotItem Danger()
+    {
+        var danger = Item("Danger", SlotType.Danger, new Vector2(0, 0.45f), new Vector2(0.8f, 0.9f), new SlotItem());
+        Sprite(danger.Owner, "items/danger/thistle", DrawOrder.Items);
+        return danger;
+    }
+}
