@@ -46,5 +46,15 @@ public static class ServiceContainer
         return container;
     }
 
-    private static SceneObject CreateCanvas() => canvas_container = new SceneObject(CanvasName, Host);
+    private static SceneObject CreateCanvas()
+    {
+        canvas_container = new SceneObject(CanvasName, Host);
+        canvas_container.Add(new Canvas
+        {
+            Mode = CanvasMode.ScreenOverlay,
+            Scaling = CanvasScaling.Expand,
+            SortingOrder = canvas_sorting_order,
+        });
+        return canvas_container;
+    }
 }
