@@ -16,6 +16,8 @@ public static class TumbolinoApp
         };
         foreach (var subsystem in Subsystems)
             app.Assemblies.Add(Assembly.Load($"Tumbolino.{subsystem}"));
+        app.Scenes.Add(Qor.SceneManagement.SceneLoaderBase.zero_scene, InitScene.Assemble);
+        app.Resources[Qor.ServiceFade.TemplateName] = FadeScreenTemplate.Create;
         return app;
     }
 }
