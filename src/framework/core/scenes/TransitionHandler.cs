@@ -24,6 +24,9 @@ public abstract class TransitionHandler
 
     protected Routine? loadAction;
 
+    // Whether the last scene load of this transition reached its scene.
+    private bool arrived;
+
     /// <summary>A negative duration means the project's.</summary>
     protected TransitionHandler(float duration)
     {
@@ -119,6 +122,48 @@ public abstract class TransitionHandler
         ServiceFade.FadeScreen(0, 0, null);
         SceneLoaderBase.CompleteTransition();
     }
+
+    /// <summary>
+    /// Loads the target scene, or the first scene when the build lacks it, reporting the operation's progress times the share
+    /// plus the lead, and waits until it is active. Returns whether it got there; when not, the transition has given up.
+    /// </summary>
+    protected IEnumerator LoadTarget(SceneLoadMode mode, float share, float lead)
+    {
+        arrived = false;
+        string target = SceneLoaderBase.GetTargetSceneName();
+        if (QorSettings.settings.async_load)
+        {
+            if (LoadAsyncOrFirst(ref target, mode) is not { } operation)
+            {
+                GiveUp(target);
+                yield break;
+            }
+
+            while (!operation.IsDone)
+            {
+                SceneLoaderBase.ChangeLoadProgress(MathF.Min((operation.Progress * share) + lead, 1));
+                yield return null;
+            }
+
+            SceneLoaderBase.ChangeLoadProgress(1);
+        }
+        else
+        {
+            SceneLoaderBase.ChangeLoadProgress(1);
+            if (!LoadOrFirst(ref target, mode))
+            {
+                GiveUp(target);
+                yield break;
+            }
+        }
+
+        while (!HasArrived(target, mode))
+            yield return null;
+        arrived = true;
+    }
+
+    /// <summary>Whether the last <see cref="LoadTarget"/> reached its scene.</summary>
+    protected bool Arrived => arrived;
 
     /// <summary>Starts loading a scene, or the first scene when the build lacks it; null when neither is in the build.</summary>
     protected static SceneOperation? LoadAsyncOrFirst(ref string target, SceneLoadMode mode)

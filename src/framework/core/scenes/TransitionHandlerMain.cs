@@ -43,35 +43,9 @@ public sealed class TransitionHandlerMain : TransitionHandler
         if (handle_loadables && IsTween)
             yield return SceneLoaderBase.LoadResourcesAction();
 
-        string target = SceneLoaderBase.GetTargetSceneName();
-        if (QorSettings.settings.async_load)
-        {
-            if (LoadAsyncOrFirst(ref target, scene_load_mode) is not { } operation)
-            {
-                GiveUp(target);
-                yield break;
-            }
-
-            while (!operation.IsDone)
-            {
-                SceneLoaderBase.ChangeLoadProgress(MathF.Min(operation.Progress + SceneProgressLead, 1));
-                yield return null;
-            }
-
-            SceneLoaderBase.ChangeLoadProgress(1);
-        }
-        else
-        {
-            SceneLoaderBase.ChangeLoadProgress(1);
-            if (!LoadOrFirst(ref target, scene_load_mode))
-            {
-                GiveUp(target);
-                yield break;
-            }
-        }
-
-        while (!HasArrived(target, scene_load_mode))
-            yield return null;
+        yield return LoadTarget(scene_load_mode, 1, SceneProgressLead);
+        if (!Arrived)
+            yield break;
 
         if (transition_type == TransitionMethod.None)
         {

@@ -26,35 +26,9 @@ public sealed class TransitionViaEmpty : TransitionHandler
         if (handle_loadables)
             yield return SceneLoaderBase.LoadResourcesAction();
 
-        string target = SceneLoaderBase.GetTargetSceneName();
-        if (QorSettings.settings.async_load)
-        {
-            if (LoadAsyncOrFirst(ref target, SceneLoadMode.Single) is not { } operation)
-            {
-                GiveUp(target);
-                yield break;
-            }
-
-            while (!operation.IsDone)
-            {
-                SceneLoaderBase.ChangeLoadProgress(MathF.Min((operation.Progress * UnloadShare) + LoadStart, 1));
-                yield return null;
-            }
-
-            SceneLoaderBase.ChangeLoadProgress(1);
-        }
-        else
-        {
-            SceneLoaderBase.ChangeLoadProgress(1);
-            if (!LoadOrFirst(ref target, SceneLoadMode.Single))
-            {
-                GiveUp(target);
-                yield break;
-            }
-        }
-
-        while (!HasArrived(target, SceneLoadMode.Single))
-            yield return null;
+        yield return LoadTarget(SceneLoadMode.Single, UnloadShare, LoadStart);
+        if (!Arrived)
+            yield break;
 
         if (visible_loading_ui)
             ServiceFade.HideLoadingUI();
