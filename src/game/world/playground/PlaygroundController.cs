@@ -1,7 +1,7 @@
 using Qor;
 
-/// <summary>The screen on which a level is played. So far only the start of a run and the way back to the menu.</summary>
-public class PlaygroundController : Component
+/// <summary>The screen on which a level is played. So far the start of a run, the pause, the restart and the way back to the menu.</summary>
+public class PlaygroundController : BaseController
 {
     /// <summary>The live instance, set when it is created.</summary>
     public static PlaygroundController? Instance;
@@ -12,12 +12,58 @@ public class PlaygroundController : Component
     /// <summary>The skater of the playground.</summary>
     public PlayerController? Player;
 
+    /// <summary>The panel shown over the frozen level.</summary>
+    public PauseScreenController? PauseScreen;
+
+    /// <summary>The on-screen buttons swap sides.</summary>
+    public bool SwapControls;
+
+    public bool VibroEnabled = true;
+
+    /// <summary>The run has ended; pause is refused from then on.</summary>
+    public bool Finished;
+
+    /// <summary>A checkpoint transition runs; pause is refused meanwhile.</summary>
+    public bool in_transition;
+
+    /// <summary>The screen is entered: the run starts from the beginning of the level.</summary>
+    public override void Init()
+    {
+        (in_transition, Finished) = (false, false);
+        PauseScreen?.Init();
+        InitLevel(-1);
+    }
+
+    public override void OnEsc() => PauseTrigger();
+
     /// <summary>Starts or resumes the run at a checkpoint.</summary>
     public void InitLevel(int checkpoint) => OnLevelInit?.Invoke(checkpoint);
 
-    /// <summary>Leaves for the level menu.</summary>
+    /// <summary>Pauses or resumes the run, and shows or hides the pause panel with it.</summary>
+    public void PauseTrigger()
+    {
+        if (Finished || in_transition || GameManager.Instance is not { } game)
+            return;
+        game.Pause(!game.gPaused);
+        Tweens.UnscaledByDefault = game.gPaused;
+        PauseScreen?.ShowScreen(game.gPaused);
+    }
+
+    /// <summary>Plays the level again from its start, un-pausing first.</summary>
+    public void Restart()
+    {
+        if (GameManager.Instance is not { } game)
+            return;
+        if (game.gPaused)
+            PauseTrigger();
+        game.LayoutTransition(GameManager.Scenes.Playground);
+    }
+
+    /// <summary>Leaves for the level menu, which reopens on the page the player came from.</summary>
     public void GoToMenu()
     {
+        LevelSelectMenu.Instance?.LoadFromLastPage(true);
+        GameManager.Instance?.LayoutTransition(GameManager.Scenes.LevelMenu);
     }
 
     protected override void OnCreate() => Instance = this;

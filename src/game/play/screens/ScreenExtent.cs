@@ -1,0 +1,20 @@
+/// <summary>What the main camera sees, in world units, measured from the camera's own position.</summary>
+public static class ScreenExtent
+{
+    /// <summary>The camera's view when it stands at the origin: the frame in which the menus are laid out.</summary>
+    public static Rect View => Camera.Main is { } camera
+        ? Rect.Around(Vector2.Zero, new Vector2(camera.Aspect, 1) * (2 * camera.OrthographicSize))
+        : Rect.Around(Vector2.Zero, new Vector2(16f / 9, 1) * 10);
+
+    public static float Width => View.Width;
+
+    public static float Height => View.Height;
+
+    public static float Left => View.X;
+
+    public static float Right => View.Right;
+
+    public static float Top => View.Top;
+
+    public static float Bottom => View.Y;
+}
