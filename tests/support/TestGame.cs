@@ -13,14 +13,14 @@ public sealed class TestGame : IDisposable
 
     public TestGame(
         AppDefinition? app = null, Platform platform = Platform.LinuxPlayer, int seed = 1,
-        string? dataFolder = null, string? contentFolder = null)
+        string? dataFolder = null, string? contentFolder = null, int screenWidth = 1280, int screenHeight = 720)
     {
         if (AssemblyLoadContext.GetLoadContext(typeof(TestGame).Assembly) == AssemblyLoadContext.Default)
             throw new InvalidOperationException("A test that runs the engine needs [GameFact] or [GameTheory].");
 
         dataFolder ??= _folder.Path;
         var folders = new HostFolders(contentFolder ?? Repository.BuiltContent, dataFolder, Path.Combine(dataFolder, "cache"));
-        Host = new HeadlessHost(folders, new DeviceInfo { Platform = platform }, seed);
+        Host = new HeadlessHost(folders, new DeviceInfo { Platform = platform, ScreenWidth = screenWidth, ScreenHeight = screenHeight }, seed);
         FrameLoop.Attach(Host, app ?? new AppDefinition());
     }
 

@@ -1,0 +1,78 @@
+using static ScreenParts;
+using Kind = ButtonController.Button;
+
+/// <summary>
+/// The main menu: the backdrop, the title and its character, a big play button, the settings button with its row of
+/// switches that rises from below the screen, an exit button, and the exit dialogue waiting above the screen.
+/// </summary>
+public static class MainMenuScreen
+{
+    private const int Backdrop = DrawOrder.Sky;
+    private const int Front = DrawOrder.Panels;
+
+    private static readonly Vector2 LogoPlace = new(0, 2.6f);
+    private const float LogoScale = 0.75f;
+    private static readonly Vector2 PlayPlace = new(0, -1.9f);
+    private const float PlayScale = 1.35f;
+
+    /// <summary>Distance of the corner buttons' centres from the screen's edges.</summary>
+    private const float CornerInset = 1.2f;
+
+    /// <summary>Distance between the switches of the settings row.</summary>
+    private const float SwitchSpacing = 2.1f;
+    private const float SwitchScale = 0.9f;
+
+    private const float DialogueDepth = -1;
+    private const float DialogueButtonDepth = -1;
+    private const float DialogueScale = 2.6f;
+    private const float DialogueButtonGap = 1.3f;
+
+    public static MenuController Build()
+    {
+        var screen = new SceneObject("Menu");
+        var menu = screen.Add(new MenuController { self = screen });
+        Picture(screen, "ui/backdrop/menu", 0, 0, Backdrop);
+        Picture(screen, "ui/logo", LogoPlace.X, LogoPlace.Y, Front, LogoScale);
+        menu.Intro = AddTitleCharacter(screen);
+
+        Button(screen, Kind.LevelSelect, "green", "play", PlayPlace.X, PlayPlace.Y, Front, PlayScale);
+        Button(screen, Kind.EscButton, "coral", "exit", ScreenExtent.Left + CornerInset, ScreenExtent.Top - CornerInset, Front);
+        Button(screen, Kind.Settings, "blue", "settings", ScreenExtent.Left + CornerInset, ScreenExtent.Bottom + CornerInset, Front);
+        menu.SettingsMenu = SettingsRow(screen, menu.MenuShift);
+        menu.ExitDialogue = ExitDialogue(screen, menu.dialogueHiddenPos);
+        return menu;
+    }
+
+    /// <summary>
+    /// The place for the title character, the skater's skeleton. It returns none until the skeleton and its runtime are
+    /// part of the game; the menu plays its intro through what this returns.
+    /// </summary>
+    private static ITitleCharacter? AddTitleCharacter(SceneObject screen) => null;
+
+    /// <summary>The switches beside the settings button, placed one <paramref name="shift"/> below where they show.</summary>
+    private static SceneObject SettingsRow(SceneObject screen, float shift)
+    {
+        var row = new SceneObject("Settings", screen);
+        var (x, y) = (ScreenExtent.Left + CornerInset + SwitchSpacing, ScreenExtent.Bottom + CornerInset - shift);
+        Switch(row, Kind.Vibro, "vibration", x, y, Front, SwitchScale);
+        Switch(row, Kind.SwapControls, "swap", x + SwitchSpacing, y, Front, SwitchScale);
+        return row;
+    }
+
+    /// <summary>The exit dialogue: yes and no under the exit sign, with a cover that keeps touches off the menu behind it.</summary>
+    private static SceneObject ExitDialogue(SceneObject screen, float hiddenHeight)
+    {
+        var dialogue = new SceneObject("ExitDialogue", screen).At(0, hiddenHeight, DialogueDepth);
+        var cover = new SceneObject("Cover", dialogue);
+        Area(cover, new Vector2(4 * ScreenExtent.Width, ScreenExtent.Height));
+        cover.Add<TapButton>();
+
+        Picture(dialogue, "ui/panel/board", 0, 0, DrawOrder.ExitDialogue, DialogueScale);
+        Picture(dialogue, "ui/icon/exit", 0, DialogueButtonGap, DrawOrder.ExitDialogue + 1, 1.4f);
+        var yes = Button(dialogue, Kind.ExitSubmit, "green", "yes", -DialogueButtonGap, -DialogueButtonGap, DrawOrder.ExitDialogue + 1);
+        var no = Button(dialogue, Kind.ExitCancel, "coral", "no", DialogueButtonGap, -DialogueButtonGap, DrawOrder.ExitDialogue + 1);
+        yes.Owner.LocalPosition = yes.Owner.LocalPosition with { Z = DialogueButtonDepth };
+        no.Owner.LocalPosition = no.Owner.LocalPosition with { Z = DialogueButtonDepth };
+        return dialogue;
+    }
+}

@@ -1,0 +1,57 @@
+using static ScreenParts;
+using Kind = ButtonController.Button;
+
+/// <summary>
+/// The playground's controls, fixed to the screen: the touch area that taps and swipes, the pause button, the push and
+/// jump buttons in both arrangements, the keys, and the pause panel. The level, the skater and the HUD join them here.
+/// </summary>
+public static class PlaygroundScreen
+{
+    private const float CornerInset = 1.2f;
+    private const float GameButtonInset = 1.7f;
+    private const float GameButtonScale = 1.15f;
+    private const float ButtonDepth = -1;
+
+    public static PlaygroundController Build()
+    {
+        var screen = new SceneObject("Playground");
+        var playground = screen.Add(new PlaygroundController { self = screen });
+        screen.Add<KeyboardController>();
+
+        var controls = new SceneObject("Controls", screen);
+        controls.Add<CameraAnchor>();
+        var tapArea = new SceneObject("TapArea", controls);
+        Area(tapArea, new Vector2(4 * ScreenExtent.Width, 2 * ScreenExtent.Height));
+        tapArea.Add<TapController>();
+
+        Button(controls, Kind.Pause, "orange", "pause", ScreenExtent.Right - CornerInset, ScreenExtent.Top - CornerInset, DrawOrder.Hud)
+            .Owner.LocalPosition = new Vector3(ScreenExtent.Right - CornerInset, ScreenExtent.Top - CornerInset, ButtonDepth);
+        controls.Add(new GameButton
+        {
+            normal_btns = GameButtons(controls, "Normal", swapped: false),
+            swapped_btns = GameButtons(controls, "Swapped", swapped: true),
+        });
+
+        playground.PauseScreen = PausePanel.Build(controls);
+        return playground;
+    }
+
+    /// <summary>Push at the right and jump at the left, or the other way round.</summary>
+    private static SceneObject GameButtons(SceneObject controls, string name, bool swapped)
+    {
+        var group = new SceneObject(name, controls);
+        var (left, right) = (ScreenExtent.Left + GameButtonInset, ScreenExtent.Right - GameButtonInset);
+        GameButtonAt(group, jump: false, swapped ? left : right, "green", "push");
+        GameButtonAt(group, jump: true, swapped ? right : left, "blue", "jump");
+        return group;
+    }
+
+    private static void GameButtonAt(SceneObject group, bool jump, float x, string colour, string icon)
+    {
+        var button = new SceneObject(icon, group).At(x, ScreenExtent.Bottom + GameButtonInset, ButtonDepth).Scaled(GameButtonScale);
+        button.Add(new SpriteRenderer { Sprite = Art.Sprite($"ui/button/{colour}-up"), SortingOrder = DrawOrder.Hud });
+        Picture(button, $"ui/icon/{icon}", 0, 0.05f, DrawOrder.Hud + 1, IconScale);
+        Area(button, new Vector2(ButtonSize));
+        button.Add(new GameButtonTouch { jump = jump });
+    }
+}

@@ -1,0 +1,75 @@
+using Custom;
+
+namespace Tumbolino.Game.Tests;
+
+/// <summary>
+/// The whole game scene on a content folder of its own: the packed art and font, and a location list with small
+/// level files. It steps the game past the first switch, so that a test begins on the main menu at rest.
+/// </summary>
+public sealed class ScreenFixture : IDisposable
+{
+    private readonly TempFolder _content = new();
+
+    public ScreenFixture(int width = 1280, int height = 720, params (string Path, int Levels)[] locations)
+    {
+        foreach (var folder in new[] { "art", "font" })
+            Directory.CreateSymbolicLink(_content[folder], Path.Combine(Repository.BuiltContent, folder));
+        if (locations.Length == 0)
+            locations = [("Switzerland", 20), ("Egypt", 10)];
+        var list = new List<LocationsStruct>();
+        foreach (var (path, levels) in locations)
+        {
+            list.Add(new LocationsStruct(path, path));
+            Directory.CreateDirectory(_content["Levels/" + path]);
+            for (var level = 0; level < levels; level++)
+                File.WriteAllText(_content[$"Levels/{path}/Level{level:00}.json"], Json.Write(LevelFixture.Level(level)));
+        }
+        Directory.CreateDirectory(_content["Levels"]);
+        File.WriteAllText(_content["Levels/Locations.json"], Json.Write(list));
+        Game = new TestGame(TumbolinoApp.Define(), contentFolder: _content.Path, screenWidth: width, screenHeight: height);
+    }
+
+    public TestGame Game { get; }
+
+    public GameManager Manager => GameManager.Instance!;
+
+    public string ProgressPath => Path.Combine(App.DataFolder, "LevelProgress.json");
+
+    /// <summary>Starts the game and runs until the first screen is in and at rest.</summary>
+    public ScreenFixture Start()
+    {
+        Game.Start();
+        Settle();
+        return this;
+    }
+
+    /// <summary>Runs until no switch runs and no tween moves.</summary>
+    public void Settle()
+    {
+        Game.Step();
+        Game.RunUntil(() => !Manager.gLoading && Tweens.Count == 0, limit: 10);
+    }
+
+    /// <summary>The screen point under a world point.</summary>
+    public static Vector2 OnScreen(Vector2 world) => Camera.Main!.WorldToScreen(world);
+
+    /// <summary>Taps the middle of an object.</summary>
+    public void Tap(SceneObject target) => Game.Tap(OnScreen(target.Position.XY));
+
+    /// <summary>Taps a button and waits for whatever it started.</summary>
+    public void Press(SceneObject target)
+    {
+        Tap(target);
+        Settle();
+    }
+
+    /// <summary>The object of that name on the current screen.</summary>
+    public SceneObject Find(string name) =>
+        Manager.gLayout.reference?.Find(name) ?? throw new InvalidOperationException($"No '{name}' on {Manager.gSceneName}");
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        _content.Dispose();
+    }
+}
