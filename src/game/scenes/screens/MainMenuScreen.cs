@@ -12,7 +12,7 @@ public static class MainMenuScreen
 
     private static readonly Vector2 LogoPlace = new(0, 2.6f);
     private const float LogoScale = 0.75f;
-    private static readonly Vector2 PlayPlace = new(0, -1.9f);
+    private static readonly Vector2 PlayPlace = new(0, -1.2f);
     private const float PlayScale = 1.35f;
 
     /// <summary>Distance of the corner buttons' centres from the screen's edges.</summary>

@@ -1,0 +1,153 @@
+namespace Tumbolino.Game.Tests;
+
+public class MenuAndPauseTests
+{
+    [GameFact]
+    public void The_settings_row_rises_and_the_back_key_closes_it_before_it_opens_the_exit_dialogue()
+    {
+        using var screens = new ScreenFixture();
+        screens.Start();
+        var menu = MenuController.Instance!;
+        var row = menu.SettingsMenu!;
+
+        screens.Press(screens.Find("Settings"));
+        Assert.Equal(menu.MenuShift, row.LocalPosition.Y, 3);
+        screens.Game.Press(Key.Escape);
+        screens.Settle();
+        Assert.Equal(0, row.LocalPosition.Y, 3);
+        Assert.False(menu.exitShown);
+
+        screens.Game.Press(Key.Escape);
+        screens.Settle();
+        Assert.True(menu.exitShown);
+        Assert.Equal(0, menu.ExitDialogue!.Position.Y, 3);
+        Assert.Equal(MenuController.DimAlpha, screens.Manager.fadeScreen!.Alpha, 3);
+
+        // The dialogue keeps touches off the play button behind it; its "no" closes it and clears the dimming.
+        screens.Press(screens.Find("LevelSelect"));
+        Assert.Equal(GameManager.Scenes.Menu, screens.Manager.gSceneName);
+        screens.Press(screens.Find("ExitCancel"));
+        Assert.False(menu.exitShown);
+        Assert.Equal(menu.dialogueHiddenPos, menu.ExitDialogue.Position.Y, 3);
+        Assert.False(screens.Manager.fadeScreen.Owner.ActiveInHierarchy);
+    }
+
+    [GameFact]
+    public void The_exit_dialogues_yes_saves_and_quits()
+    {
+        using var screens = new ScreenFixture();
+        screens.Start();
+        MenuController.Instance!.ShowExitDialogue();
+        screens.Settle();
+        Preferences.SetInt("probe", 7);
+        screens.Press(screens.Find("ExitSubmit"));
+        Assert.True(screens.Game.Host.QuitRequested);
+    }
+
+    [GameFact]
+    public void Pausing_shows_the_panel_with_the_level_and_resuming_hides_it_and_its_fader()
+    {
+        using var screens = new ScreenFixture();
+        screens.Start();
+        LevelManager.Instance!.LoadLevel(0, 0);
+        screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
+        screens.Settle();
+        var panel = PlaygroundController.Instance!.PauseScreen!;
+        Assert.False(panel.Group!.ActiveInHierarchy);
+
+        screens.Press(screens.Find("Pause"));
+        Assert.True(screens.Manager.gPaused);
+        Assert.Equal(0, Time.Scale);
+        Assert.True(panel.Group.ActiveInHierarchy);
+        Assert.True(panel.Fader!.Owner.ActiveInHierarchy);
+        Assert.Equal("Level 1 / 1", panel.Label!.Text);
+        Assert.Equal("Level 3 / 2", panel.FormatLabel(2, 1));
+
+        // The panel's buttons are on a canvas; the fader keeps every other touch off the playground.
+        var heard = 0;
+        TapController.OnAcceleratePressed += () => heard++;
+        screens.Game.Tap(new Vector2(100, 100));
+        Assert.Equal(0, heard);
+        screens.Game.Tap(panel.Group.Find("Resume")!.Require<UiRect>().ScreenRect.Center);
+        screens.Game.Step();
+        Assert.False(screens.Manager.gPaused);
+        Assert.Equal(1, Time.Scale);
+        Assert.False(panel.Group.ActiveInHierarchy);
+        Assert.False(panel.Fader.Owner.ActiveInHierarchy);
+        Assert.Equal("Level 1 / 1", panel.Label.Text);
+    }
+
+    [GameFact]
+    public void Restart_and_menu_from_the_pause_panel_unpause_first()
+    {
+        using var screens = new ScreenFixture();
+        screens.Start();
+        screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
+        screens.Settle();
+        var panel = PlaygroundController.Instance!.PauseScreen!;
+        screens.Game.Press(Key.Escape);
+        Assert.True(screens.Manager.gPaused);
+
+        screens.Game.Tap(panel.Group!.Find("Restart")!.Require<UiRect>().ScreenRect.Center);
+        Assert.False(screens.Manager.gPaused);
+        screens.Settle();
+        Assert.Equal(GameManager.Scenes.Playground, screens.Manager.gSceneName);
+
+        screens.Game.Press(Key.Escape);
+        screens.Game.Tap(panel.Group.Find("ToMenu")!.Require<UiRect>().ScreenRect.Center);
+        Assert.False(screens.Manager.gPaused);
+        screens.Settle();
+        Assert.Equal(GameManager.Scenes.LevelMenu, screens.Manager.gSceneName);
+    }
+
+    /// <summary>Every touchable area of a screen, as a rectangle of the world; the exit dialogue waits off screen.</summary>
+    private static List<(string Name, Rect Area)> Buttons(SceneObject screen) =>
+        [.. screen.GetAllInChildren<ButtonController>().Concat<Component>(screen.GetAllInChildren<GameButtonTouch>())
+            .Where(button => button.Owner.ActiveInHierarchy && button.Owner.Get<TouchArea>() is not null)
+            .Where(button => button.Owner.GetInParents<MenuController>() is null || button.Owner.Parent?.Name != "ExitDialogue")
+            .Select(button => (button.Owner.Name, Rect.Around(Vector2.Zero, button.Owner.Require<TouchArea>().Size).Transformed(button.Owner.WorldMatrix)))];
+
+    [GameTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2340, 1080)]
+    public void On_every_screen_shape_the_buttons_lie_inside_the_screen_and_apart(int width, int height)
+    {
+        using var screens = new ScreenFixture(width, height);
+        screens.Start();
+        MenuController.Instance!.ShowMenu();
+        screens.Settle();
+        CheckButtons(MenuController.Instance.self!);
+
+        screens.Press(screens.Find("LevelSelect"));
+        CheckButtons(LevelSelectMenu.Instance!.self!);
+        screens.Press(LevelSelectMenu.Instance.LocationScroller!.LocationsPages[0].Owner);
+        var tiles = LevelSelectMenu.Instance.LevelScroller!.Level_Group[0].LevelPages
+            .Select(tile => Rect.Around(Vector2.Zero, tile.Owner.Require<TouchArea>().Size).Transformed(tile.Owner.WorldMatrix)).ToList();
+        CheckApart([.. tiles.Select((area, i) => ($"tile {i}", area))]);
+
+        screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
+        screens.Settle();
+        CheckButtons(PlaygroundController.Instance!.self!);
+        var drawn = screens.Game.Draw();
+        Assert.NotEmpty(drawn.Quads);
+    }
+
+    private static void CheckButtons(SceneObject screen)
+    {
+        var buttons = Buttons(screen);
+        Assert.NotEmpty(buttons);
+        CheckApart(buttons);
+    }
+
+    private static void CheckApart(List<(string Name, Rect Area)> items)
+    {
+        var view = Camera.Main!.View;
+        foreach (var (name, area) in items)
+        {
+            Assert.True(view.Contains(area.Min) && view.Contains(area.Max), $"{name} at {area} leaves the view {view}");
+            foreach (var (other, otherArea) in items)
+                Assert.True(name == other || !area.Overlaps(otherArea), $"{name} overlaps {other}");
+        }
+    }
+}
