@@ -38,7 +38,7 @@ public sealed class ScreenFixture : IDisposable
     /// <summary>Starts the game and runs until the first screen is in and at rest.</summary>
     public ScreenFixture Start()
     {
-        Game.Start();
+        Game.Start(GameScene.Name);
         Settle();
         return this;
     }

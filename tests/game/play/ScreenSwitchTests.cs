@@ -8,7 +8,7 @@ public class ScreenSwitchTests
     public void The_first_switch_enters_the_menu_without_a_fade_out_and_fades_in_over_half_a_second()
     {
         using var screens = new ScreenFixture();
-        screens.Game.Start();
+        screens.Game.Start(GameScene.Name);
         screens.Game.Step();
         var manager = screens.Manager;
         var fade = manager.fadeScreen!;
