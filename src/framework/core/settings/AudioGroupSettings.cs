@@ -15,4 +15,13 @@ public struct AudioGroupSettings(bool isMusicLike, bool isSoloGroup, float volum
 
     /// <summary>A fixed factor on top of the stored group volume.</summary>
     public float volume_multiplier = volume_multiplier;
+
+    /// <summary>The group's name, which names its stored preferences and its pool of sources.</summary>
+    public static string GetDefaultNameGroup(int index) => index switch
+    {
+        FX => nameof(FX),
+        VOICE => nameof(VOICE),
+        MUSIC => nameof(MUSIC),
+        _ => "Id " + index.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
 }
