@@ -7,7 +7,7 @@ public sealed class AudioSequenceStream : IEnumerator
 {
     private readonly AudioStream stream;
     private readonly IReadOnlyList<AudioClip?> clips;
-    private readonly IReadOnlyList<float> intervals;
+    internal readonly IReadOnlyList<float> intervals;
     private Routine? routine;
 
     /// <summary>The next clip.</summary>
