@@ -1,14 +1,18 @@
+using Qor.SceneManagement;
+
 namespace Qor.Audio;
 
 /// <summary>What the sound system does while a scene change covers the screen.</summary>
 internal static class SceneChanges
 {
     /// <summary>Whether a scene is still loading.</summary>
-    internal static Func<bool> IsLoading { get; set; } = static () => false;
+    internal static Func<bool> IsLoading { get; set; } = SceneLoaderBase.IsLoadingLevel;
 
     /// <summary>Starts listening to the scene loader.</summary>
     internal static void Follow()
     {
+        SceneLoaderBase.OnScreenObscured += ScreenObscured;
+        SceneLoaderBase.OnLoadProgressChange += LoadProgressChanged;
     }
 
     /// <summary>The screen is covered: effects and voices stop at once, and nothing new starts for a while.</summary>

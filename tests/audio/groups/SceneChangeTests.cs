@@ -1,6 +1,7 @@
 using System.Collections;
 using Qor;
 using Qor.Audio;
+using Qor.SceneManagement;
 
 namespace Tumbolino.Audio.Tests;
 
@@ -44,6 +45,26 @@ public class SceneChangeTests
 
         loading = false;
         Assert.True(AudioControllerBase.Play(["hit"]).Start().IsPlaying());
+    }
+
+    [GameFact]
+    public void A_real_scene_change_keeps_the_music_and_stops_the_effects()
+    {
+        var app = Sounds.App(("tune", 10), ("hit", 5));
+        app.Scenes["menu"] = () => { };
+        app.Scenes["level"] = () => { };
+        using var game = new TestGame(app).Start();
+        var tune = AudioControllerBase.PlayMusic(Sounds.Named("tune"), 1, loop: true);
+        var hit = AudioControllerBase.Play(["hit"]).Start();
+
+        SceneLoaderBase.SwitchToScene("level", TransitionMethod.None);
+        game.RunUntil(() => !hit.IsPlaying(), limit: 2);
+        Assert.True(tune.IsPlaying());
+        game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel(), limit: 5);
+
+        Assert.Equal("level", Stage.ActiveScene!.Name);
+        Assert.True(AudioControllerBase.Play(["hit"]).Start().IsPlaying());
+        Assert.True(tune.IsPlaying());
     }
 
     private static IEnumerator Await(PlayingSound sound, List<string> steps)
