@@ -6,6 +6,13 @@ public static partial class Languages
     /// <summary>The preference that holds the chosen language's value; 0 means no choice yet.</summary>
     public const string settings_lang_pref = "CurrentLanguage";
 
+    /// <summary>Raised each time a language has become current; the same list as <see cref="LocalizationManager.OnLanguageLoaded"/>.</summary>
+    public static event Action<Language> OnLangChange
+    {
+        add => LocalizationManager.OnLanguageLoaded += value;
+        remove => LocalizationManager.OnLanguageLoaded -= value;
+    }
+
     public static Language[] available_languages => QorSettings.settings.available_languages;
 
     public static bool IsAvailable(Language language) => Array.IndexOf(available_languages, language) >= 0;
@@ -19,6 +26,40 @@ public static partial class Languages
     {
         Preferences.SetInt(settings_lang_pref, (int)language);
         NextFrameCall.SavePrefs();
+    }
+
+    /// <summary>Makes a language current: its sounds, its texts and the stored choice.</summary>
+    public static void SetLanguage(Language language)
+    {
+        if (App.IsDebugBuild)
+            Log.Info("Languages: SetLanguage to " + language);
+        LocalizationManager.SetLanguage(language);
+    }
+
+    /// <summary>Makes current the available language of exactly that member name; does nothing for any other name.</summary>
+    public static void SetLanguageByName(string name)
+    {
+        foreach (var language in available_languages)
+        {
+            if (language.ToString() == name)
+            {
+                SetLanguage(language);
+                return;
+            }
+        }
+    }
+
+    public static Language GetLanguage() => LocalizationManager.GetLanguage();
+
+    public static string GetLanguageName() => GetLanguage().ToString();
+
+    /// <summary>The available language after the current one, round the list; the current one when it is not listed.</summary>
+    public static Language GetNextLanguage()
+    {
+        var current = GetLanguage();
+        var languages = available_languages;
+        int index = Array.IndexOf(languages, current);
+        return index < 0 ? current : languages[(index + 1) % languages.Length];
     }
 
     /// <summary>The language to fall back on: English if the project has it, else its first.</summary>
