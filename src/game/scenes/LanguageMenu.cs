@@ -57,8 +57,14 @@ public static class LanguageMenu
 
         var label = new SceneObject("Label", background).Add(new Label
         {
-            Alignment = Align.MiddleLeft, Bold = true, BestFit = true, MinSize = LabelMinSize, MaxSize = LabelMaxSize,
-            Wrap = false, Color = Ink, RaycastTarget = false,
+            Alignment = Align.MiddleLeft,
+            Bold = true,
+            BestFit = true,
+            MinSize = LabelMinSize,
+            MaxSize = LabelMaxSize,
+            Wrap = false,
+            Color = Ink,
+            RaycastTarget = false,
         });
         label.Rect.Stretched(new Border(Inset * 2 + FlagWidth, Inset / 2, Inset * 2 + ArrowSize, Inset / 2));
 
@@ -93,7 +99,9 @@ public static class LanguageMenu
         list.Add(new UiRect { AnchorMin = new(0, 1), AnchorMax = new(1, 1), Pivot = new(0.5f, 1), SizeDelta = new(0, ListHeight(Flags.Length)) });
         list.Add(new VerticalLayout
         {
-            Padding = new Border(MenuPadding, MenuPadding, MenuPadding, MenuPadding), Spacing = ToggleSpacing, ControlChildHeight = false,
+            Padding = new Border(MenuPadding, MenuPadding, MenuPadding, MenuPadding),
+            Spacing = ToggleSpacing,
+            ControlChildHeight = false,
         });
         list.Add(new ToggleGroup());
 
