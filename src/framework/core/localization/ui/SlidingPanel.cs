@@ -59,6 +59,8 @@ public class SlidingPanel : Component
 
         if (Slider is { } slider)
         {
+            // The size comes from the canvas's last layout, which a frame that was not drawn yet has not made.
+            slider.Canvas?.UpdateLayout();
             var size = slider.Size;
             var target = sliderShown ? new Vector3(size.X * slide_direction.X, size.Y * slide_direction.Y, 0) : Vector3.Zero;
             StartRoutine(new DoSmoothInstruction(slider.Owner.LocalPosition, target, sliderDeuration, p => slider.Owner.LocalPosition = p)
