@@ -97,11 +97,14 @@ public class LanguageMenuTests
         Assert.Equal((Language.English, "Play"), (GetLanguage(), LocalizationManager.GetString("play_btn")));
     }
 
+    // The game as it starts: the start scene, then the transition into the game scene, behind which the texts load.
     private static TestGame Game(string systemLanguage, string? data = null)
     {
         var game = new TestGame(TumbolinoApp.Define(), dataFolder: data);
         game.Host.Device = game.Host.Device with { SystemLanguage = systemLanguage };
-        return game.Start();
+        game.Start();
+        game.RunUntil(() => Stage.ActiveScene.Name == QorSettings.settings.first_scene_name && LocalizationManager.localization_text != null);
+        return game;
     }
 
     private static SceneObject Canvas()

@@ -5,9 +5,9 @@ namespace Qor.Localization;
 public sealed partial class LoadableLangText
 {
     /// <summary>The work: the packed resource, or for a web address the cache and else a download.</summary>
-    public IEnumerator GetInstruction()
+    protected override IEnumerator GetInstruction()
     {
-        if (!IsValidURL())
+        if (!IsDownloadAddress())
         {
             if (!LoadFromResources())
                 onDone?.Invoke(null, false, targetLang);
@@ -124,21 +124,10 @@ public sealed partial class LoadableLangText
     }
 
     /// <summary>
-    /// Whether the identifier is a well-formed web address to download from: https, or plain http to a server on this
+    /// Whether the table is downloaded: from a well-formed https address or, over plain http, from a server on this
     /// machine, which is where a table under development is served from.
     /// </summary>
-    public bool IsValidURL()
-    {
-        try
-        {
-            return Uri.IsWellFormedUriString(identifier, UriKind.Absolute)
-                && Uri.TryCreate(identifier, UriKind.Absolute, out var address)
-                && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
-        }
-        catch (Exception)
-        {
-            // Parsing must never end a load; an address that can't be parsed is no address.
-            return false;
-        }
-    }
+    public bool IsDownloadAddress() =>
+        IsValidURL() || (Uri.IsWellFormedUriString(identifier, UriKind.Absolute)
+            && Uri.TryCreate(identifier, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 }

@@ -1,7 +1,4 @@
 namespace Qor.Linker;
 
-/// <summary>The game's name for <see cref="Localization.LanguageTextKey"/>, which its scenes refer to.</summary>
-public class LanguageTextKey : Localization.LanguageTextKey;
-
 /// <summary>The game's name for <see cref="Localization.SlidingPanel"/>, which its scenes refer to.</summary>
 public class SlidingPanel : Localization.SlidingPanel;
