@@ -97,19 +97,27 @@ public class LanguageMenuTests
         Assert.Equal((Language.English, "Play"), (GetLanguage(), LocalizationManager.GetString("play_btn")));
     }
 
-    // The game as it starts: the start scene, then the transition into the game scene, behind which the texts load.
+    // The game as it starts: the start scene, then the transition into the game scene, behind which the texts load,
+    // until the fade has uncovered the screen.
     private static TestGame Game(string systemLanguage, string? data = null)
     {
         var game = new TestGame(TumbolinoApp.Define(), dataFolder: data);
         game.Host.Device = game.Host.Device with { SystemLanguage = systemLanguage };
         game.Start();
-        game.RunUntil(() => Stage.ActiveScene.Name == QorSettings.settings.first_scene_name && LocalizationManager.localization_text != null);
+        var middle = new Vector2(App.Device.ScreenWidth, App.Device.ScreenHeight) / 2;
+        game.RunUntil(() => Stage.ActiveScene.Name == QorSettings.settings.first_scene_name && LocalizationManager.localization_text != null
+            && UiInput.HitTest(middle)?.Name != ServiceFade.TemplateName);
         return game;
     }
 
     private static SceneObject Canvas()
     {
-        var canvas = new SceneObject("Canvas").Add(new Canvas { ReferenceResolution = new(1280, 720), Scaling = CanvasScaling.MatchWidthOrHeight });
+        var canvas = new SceneObject("Canvas").Add(new Canvas
+        {
+            ReferenceResolution = new(1280, 720),
+            Scaling = CanvasScaling.MatchWidthOrHeight,
+            SortingOrder = DrawOrder.ExitDialogue,
+        });
         return canvas.Owner;
     }
 
