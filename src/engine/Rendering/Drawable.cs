@@ -7,6 +7,9 @@ public abstract class Drawable : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Whether it shows its own colours whatever the lights, as a glow or a lamp does.</summary>
+    public bool IgnoresLights { get; set; }
+
     /// <summary>Whether it is drawn once, in screen pixels and above all cameras, rather than in the world.</summary>
     public virtual bool IsOverlay => false;
 

@@ -23,6 +23,7 @@ internal static class RenderQueue
     {
         var cameras = Camera.All;
         renderer.BeginFrame(cameras.Count > 0 ? cameras[0].Background : Color.Black);
+        Lighting.Prepare();
         for (var i = 0; i < cameras.Count; i++)
         {
             var (view, layers) = (cameras[i].View, cameras[i].VisibleLayers);
@@ -49,7 +50,9 @@ internal static class RenderQueue
         {
             try
             {
-                entry.Drawable.Draw(context);
+                // Overlays are the screen's own, and no light of the world reaches them.
+                var lit = context.Camera is null ? context : context with { Light = Lighting.At(entry.Drawable) };
+                entry.Drawable.Draw(lit);
             }
             catch (Exception exception)
             {
