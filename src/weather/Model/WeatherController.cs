@@ -77,6 +77,9 @@ public sealed partial class WeatherController : Component
         return Utils.GetRandomForecast();
     }
 
+    // Published as soon as it is made, so that the weather's scene components find it whatever their place in the scene.
+    public WeatherController() => Instance = this;
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnUpdate()
