@@ -11,7 +11,7 @@ public static partial class WeatherAssembly
 
     // The arc of the sun and the moon: a share of the view's width and height, its bottom a little below the middle.
     private const float ArcWidthShare = 0.8f;
-    private const float ArcHeightShare = 0.42f;
+    private const float ArcHeightShare = 0.34f;
     private const float ArcBottom = 0.03f;
     private const float SunScale = 1;
     private const float MoonScale = 1;
