@@ -14,6 +14,9 @@ public sealed partial class LocationTemplates
 
     private static readonly PhysicsMaterial Hooves = new(Friction: 0.05f);
 
+    // The creatures' skeletons put a default skin first; the location's own creatures follow it.
+    private const int FirstCreature = 1;
+
     private SlotItem[] Barriers() =>
     [
         StandingBarrier("fence", new Vector2(1.1f, 0.8f)),
@@ -21,7 +24,7 @@ public sealed partial class LocationTemplates
         StandingBarrier("rock", new Vector2(0.9f, 0.6f)),
         CheeseWheel(),
         HandCart(),
-        Beast("cow"),
+        Beast(),
     ];
 
     private SlotItem StandingBarrier(string name, Vector2 size)
@@ -62,21 +65,24 @@ public sealed partial class LocationTemplates
         return wheel.Add(new HingeJoint { ConnectedBody = cart.body });
     }
 
-    /// <summary>A creature that steps out in front of the skater; it faces left, towards the skater.</summary>
-    private SlotItemMovable Beast(string skin)
+    /// <summary>
+    /// A creature that walks out in front of the skater, facing it, and now and then moos; hit, it tumbles and lies down.
+    /// Its skeleton has the location's creatures for skins, and the level file chooses one.
+    /// </summary>
+    private SlotItemMovableSkinned Beast()
     {
-        var beast = Movable("beast", SlotItemMovable.ForseType.Direct, BeastStep, new Vector2(0, 0.62f));
+        var beast = Movable(new SlotItemMovableSkinned
+        {
+            ItemSkin = FirstCreature,
+            IdleAnimation = "Idle",
+            HitAnimation = "Hit",
+            AfterHitAnimation = "AfterHit",
+            RandomAnimation = ["Random"],
+        }, "beast", SlotItemMovable.ForseType.Direct, BeastStep, new Vector2(0, 0.62f));
         var body = beast.body_obj!;
         beast.body!.Inertia = 100;
         body.Add(new BoxCollider { Offset = new Vector2(0, -0.02f), Size = new Vector2(1.1f, 1.2f), Material = Hooves });
-        var parts = $"items/barrier/beast/{skin}";
-        Sprite(body, $"{parts}/leg", DrawOrder.Items - 1, -0.24f, -0.18f);
-        Sprite(body, $"{parts}/leg", DrawOrder.Items - 1, 0.44f, -0.18f);
-        Sprite(body, $"{parts}/tail", DrawOrder.Items - 1, 0.52f, 0.16f);
-        Sprite(body, $"{parts}/body", DrawOrder.Items);
-        Sprite(body, $"{parts}/leg", DrawOrder.Items + 1, -0.34f, -0.18f);
-        Sprite(body, $"{parts}/leg", DrawOrder.Items + 1, 0.34f, -0.18f);
-        Sprite(body, $"{parts}/head", DrawOrder.Items + 2, -0.5f, 0.12f);
+        beast.BodyAnimator = Part(body, "Skeleton").Add(new SkeletonAnimation { SkeletonName = $"beast-{_atlas}", SortingOrder = DrawOrder.Items });
         HitArea(beast, new BoxCollider { Size = new Vector2(1.3f, 1.3f), IsTrigger = true });
         return beast;
     }
@@ -85,21 +91,17 @@ public sealed partial class LocationTemplates
     /// A barrier with a body that waits at its slot: an activator area ahead of it, towards the skater, and a disabler
     /// that takes it away once the skater has passed.
     /// </summary>
-    private static SlotItemMovable Movable(string name, SlotItemMovable.ForseType push, float strength, Vector2 bodyOffset)
+    private static SlotItemMovable Movable(string name, SlotItemMovable.ForseType push, float strength, Vector2 bodyOffset) =>
+        Movable(new SlotItemMovable(), name, push, strength, bodyOffset);
+
+    private static T Movable<T>(T item, string name, SlotItemMovable.ForseType push, float strength, Vector2 bodyOffset) where T : SlotItemMovable
     {
         var root = Template.Create(name);
         root.Layer = Layers.Items;
         var activator = root.Add(new BoxCollider { IsTrigger = true, Offset = new Vector2(-StartDistance, ActivatorSize.Y / 2), Size = ActivatorSize });
-        var item = root.Add(new SlotItemMovable
-        {
-            Slot_Type = SlotType.Barrier,
-            Name = name,
-            ForseToApply = push,
-            velocity = strength,
-            BodyOffset = bodyOffset,
-            Activator = activator,
-            can_rotate = false,
-        });
+        (item.Slot_Type, item.Name, item.ForseToApply, item.velocity) = (SlotType.Barrier, name, push, strength);
+        (item.BodyOffset, item.Activator, item.can_rotate) = (bodyOffset, activator, false);
+        root.Add(item);
         item.body_obj = Part(root, "Body", bodyOffset.X, bodyOffset.Y);
         item.body = item.body_obj.Add(new Rigidbody { Kind = BodyKind.Kinematic });
         root.Add(new ItemDisabler { ItemScript = item, offset = GoneBehind });

@@ -40,45 +40,44 @@ public sealed partial class LocationTemplates
         return gate;
     }
 
-    /// <summary>A pole whose flag is raised when the skater passes it.</summary>
+    /// <summary>A pole whose flag is raised when the skater passes it, and lowered when the run comes back before it.</summary>
     private SlotItem Checkpoint()
     {
         var checkpoint = Item("CheckPoint", SlotType.CheckPoint, new Vector2(0, GateHeight / 2), new Vector2(PassWidth, GateHeight), new SlotItem { can_rotate = false });
-        var root = checkpoint.Owner;
-        Sprite(root, "items/checkpoint/pole", DrawOrder.Items);
-        Sprite(root, "items/checkpoint/flag-off", DrawOrder.Items + 1, 0, 1);
-        var raised = Part(root, "Raised flag");
-        Sprite(raised, "items/checkpoint/flag-on", DrawOrder.Items + 2, 0, 1.62f);
-        raised.Active = false;
-        checkpoint.ParticleEffect = raised;
+        AnimatedBody(checkpoint, "checkpoint", idle: "Idle", hit: "Hit", afterHit: "AfterHit");
         return checkpoint;
     }
 
+    /// <summary>A star that turns over and bobs while it waits; it sparkles when taken.</summary>
     private SlotItem Star()
     {
         var star = Item("Star", SlotType.Star, new Vector2(0, FloatHeight), new Vector2(0.7f), new SlotItem { ScaleOnHit = true, can_rotate = false });
-        Sprite(star.Owner, "items/star/front", DrawOrder.Items, 0, FloatHeight);
+        var spinner = Part(star.Owner, "Spinner", 0, FloatHeight);
+        Sprite(Part(spinner, "Front"), "items/star/front", DrawOrder.Items);
+        Sprite(Part(spinner, "Back"), "items/star/back", DrawOrder.Items);
+        spinner.Add(new Animator { Controller = StarSpin() });
         star.ParticleEffect = Part(star.Owner, "Sparkle", 0, FloatHeight);
         Sprite(star.ParticleEffect, "items/star/sparkle", DrawOrder.Effects);
         star.ParticleEffect.Active = false;
         return star;
     }
 
+    /// <summary>A cup in a glow that turns and pulses.</summary>
     private SlotItem Trophy()
     {
         var trophy = Item("Trophy", SlotType.Trophy, new Vector2(0, FloatHeight), new Vector2(0.9f), new SlotItem { ScaleOnHit = true, can_rotate = false });
-        Sprite(trophy.Owner, "items/trophy/glow", DrawOrder.Items, 0, FloatHeight);
+        var glow = Part(trophy.Owner, "Glow", 0, FloatHeight);
+        Sprite(glow, "items/trophy/glow", DrawOrder.Items);
+        glow.Add(new Animator { Controller = TrophyGlow() });
         Sprite(trophy.Owner, "items/trophy/cup", DrawOrder.Items + 1, 0, FloatHeight);
         return trophy;
     }
 
-    /// <summary>A spring pad that leans with the slope; where it throws the skater the level file says.</summary>
+    /// <summary>A spring pad that leans with the slope and squashes when hit; where it throws the skater the level file says.</summary>
     private SlotItemSpring Spring()
     {
         var spring = Item("Spring", SlotType.Spring, new Vector2(0, 0.7f), new Vector2(0.9f, 0.3f), new SlotItemSpring());
-        Sprite(spring.Owner, "items/spring/base", DrawOrder.Items);
-        Sprite(spring.Owner, "items/spring/coil", DrawOrder.Items + 1, 0, 0.14f);
-        Sprite(spring.Owner, "items/spring/pad", DrawOrder.Items + 2, 0, 0.62f);
+        AnimatedBody(spring, "spring", idle: "", hit: "Hit", afterHit: "");
         return spring;
     }
 

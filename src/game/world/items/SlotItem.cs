@@ -5,7 +5,7 @@ using Custom;
 /// armed when a run starts or resumes, and reports the skater passing its trigger area through <see cref="OnHitItem"/>;
 /// the skater decides what the hit means and disarms it with <see cref="Deactivate"/>.
 /// </summary>
-public class SlotItem : Component
+public partial class SlotItem : Component
 {
     public const string PlayerTag = "Player";
 
@@ -65,6 +65,9 @@ public class SlotItem : Component
         if (ScaleOnHit)
             Unhide();
         isActive = true;
+        StartDelayedAnimations();
+        SetBodyAnimation(IdleAnimation, "", loop: true);
+        ListenToBody();
     }
 
     /// <summary>The skater hit the item.</summary>
@@ -74,6 +77,8 @@ public class SlotItem : Component
         ParticleEffect?.Active = true;
         if (ScaleOnHit)
             Hide();
+        StopListening();
+        SetBodyAnimation(HitAnimation, AfterHitAnimation, loop: false);
     }
 
     /// <summary>Shrinks the item away.</summary>

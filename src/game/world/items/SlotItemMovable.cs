@@ -65,6 +65,7 @@ public class SlotItemMovable : SlotItem
             Tweens.Kill(body_obj);
             body_obj.LocalScale = Vector2.One * Scale;
         }
+        SetBodyAnimation(IdleAnimation, "", loop: true);
         isActive = false;
         if (body_obj is not null)
         {
@@ -74,6 +75,7 @@ public class SlotItemMovable : SlotItem
         Hold();
         Activator?.Enabled = true;
         body_obj?.Active = !VisibleOnTrigger;
+        ListenToBody();
     }
 
     /// <summary>Starts the body when the skater, able to take items, enters the activator for the first time.</summary>
@@ -85,6 +87,7 @@ public class SlotItemMovable : SlotItem
         if (VisibleOnTrigger)
             body_obj?.Active = true;
         body?.IsKinematic = false;
+        SetBodyAnimation(IdleAnimation, "", loop: true);
         Push();
         isActive = true;
     }

@@ -20,7 +20,7 @@ public class MovableItemTests
         level.Build(Level([Cell(GroundType.edges, Holds(SlotType.Start)), Cell(GroundType.flat), Cell(GroundType.flat),
             Cell(GroundType.flat, Holds(SlotType.Barrier, barrier)), Cell(GroundType.flat), Cell(GroundType.flat)]));
         level.Catalogue.Init(-1);
-        var item = Assert.IsType<SlotItemMovable>(level.Ground.GetSlotItem(3, 0));
+        var item = Assert.IsAssignableFrom<SlotItemMovable>(level.Ground.GetSlotItem(3, 0));
         var waiting = item.body_obj!.Position;
         level.Game.Run(1);
 
