@@ -2,7 +2,8 @@ using Custom;
 
 public sealed partial class LocationTemplates
 {
-    // Collectibles float over the track, where a riding or jumping skater passes through them.
+    // Collectibles float over the track, where a riding or jumping skater passes through them; a level file may lift them
+    // further, into an arc that shows where to jump.
     private const float FloatHeight = 1.2f;
     private const float GateHeight = 2.8f;
     private const float PassWidth = 0.3f;
@@ -51,7 +52,7 @@ public sealed partial class LocationTemplates
     /// <summary>A star that turns over and bobs while it waits; it sparkles when taken.</summary>
     private SlotItem Star()
     {
-        var star = Item("Star", SlotType.Star, new Vector2(0, FloatHeight), new Vector2(0.7f), new SlotItem { ScaleOnHit = true, can_rotate = false });
+        var star = Item("Star", SlotType.Star, new Vector2(0, FloatHeight), new Vector2(0.7f), new SlotItem { ScaleOnHit = true, can_rotate = false, only_on_ground = false });
         var spinner = Part(star.Owner, "Spinner", 0, FloatHeight);
         Sprite(Part(spinner, "Front"), "items/star/front", DrawOrder.Items);
         Sprite(Part(spinner, "Back"), "items/star/back", DrawOrder.Items);
@@ -65,7 +66,7 @@ public sealed partial class LocationTemplates
     /// <summary>A cup in a glow that turns and pulses.</summary>
     private SlotItem Trophy()
     {
-        var trophy = Item("Trophy", SlotType.Trophy, new Vector2(0, FloatHeight), new Vector2(0.9f), new SlotItem { ScaleOnHit = true, can_rotate = false });
+        var trophy = Item("Trophy", SlotType.Trophy, new Vector2(0, FloatHeight), new Vector2(0.9f), new SlotItem { ScaleOnHit = true, can_rotate = false, only_on_ground = false });
         var glow = Part(trophy.Owner, "Glow", 0, FloatHeight);
         Sprite(glow, "items/trophy/glow", DrawOrder.Items);
         glow.Add(new Animator { Controller = TrophyGlow() });

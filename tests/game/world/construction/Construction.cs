@@ -10,13 +10,16 @@ internal sealed class Construction : IDisposable
 {
     public const int Swiss = 0;
 
-    public Construction()
+    /// <summary>The platforms' container stands this high over the ground's origin, unless a test says otherwise.</summary>
+    public const float PlatformsHeight = 10;
+
+    public Construction(float platformsHeight = PlatformsHeight)
     {
         Game = new TestGame().Start();
         Catalogue = new SceneObject("Catalogue").Add<LevelManager>();
         var ground = new SceneObject("Ground");
         Ground = ground.Add<GroundController>();
-        Platforms = new SceneObject("Platforms", ground).At(0, 10).Add(new PlatformsController { GC = Ground });
+        Platforms = new SceneObject("Platforms", ground).At(0, platformsHeight).Add(new PlatformsController { GC = Ground });
         Ground.Platform_Controller = Platforms;
         Templates = new LocationTemplates("Switzerland");
         LocationTemplates.Furnish(Ground, Templates);

@@ -7,9 +7,6 @@ public class SwissLevelTests
 {
     private const float RayStep = 0.1f;
 
-    // Over one step of the rays the surface rises or falls by at most the steepest slope, 2 in 4, and a little rounding.
-    private const float MostRise = RayStep * 0.5f + 0.01f;
-
     [GameFact]
     public void A_Swiss_track_is_one_surface_from_its_first_joint_to_its_last_apart_from_its_holes()
     {
@@ -29,29 +26,7 @@ public class SwissLevelTests
         level.Catalogue.Init(-1);
         level.Game.Step();
 
-        var cells = level.Ground.Ground_cells;
-        // A hole's gap begins where its lips round off.
-        var gaps = cells.Where(cell => cell.GetItem() is GroundItemHole)
-            .Select(cell => (From: cell.Left_joint.X + 0.5f, To: cell.Right_joint.X - 0.5f)).ToList();
-        var (first, last) = (cells[0].Left_joint.X + 0.5f, cells[^1].Right_joint.X - 0.5f);
-        float? before = null;
-        for (var x = first; x <= last; x += RayStep)
-        {
-            if (gaps.Exists(gap => x > gap.From && x < gap.To))
-            {
-                before = null;
-                continue;
-            }
-            Assert.True(Physics.Raycast(new Vector2(x, 50), -Vector2.UnitY, 100, LayerMask.Of(Layers.Ground), out var hit), $"no ground at x {x}");
-            if (before is { } height)
-                Assert.True(MathF.Abs(hit.Point.Y - height) <= MostRise, $"a step of {hit.Point.Y - height} at x {x}");
-            before = hit.Point.Y;
-        }
-
-        // Every hole has a floor that ends a fall, under its whole gap.
-        foreach (var gap in gaps)
-            Assert.True(Physics.Raycast(new Vector2((gap.From + gap.To) / 2, 50), -Vector2.UnitY, 100, LayerMask.Of(Layers.Items), out var floor)
-                && floor.Collider.Owner.Get<HitTrigger>() is { Active: true });
+        TrackSurface.AssertContinuous(level.Ground);
 
         // The platform's cells join too, from its position on.
         var platform = level.Platforms.Platforms[0];
