@@ -139,16 +139,23 @@ public sealed partial class Rigidbody : Component
         if (Kind != BodyKind.Dynamic)
             return;
         if (_native is null)
+        {
             _velocity += impulse / Mass;
-        else
-            _native.ApplyLinearImpulse(impulse.ToAether());
+            return;
+        }
+
+        // A body that has just turned dynamic, or been given a new mass, must not take the impulse with its old mass.
+        ApplyMass();
+        _native.ApplyLinearImpulse(impulse.ToAether());
     }
 
     /// <summary>Changes the spin of a dynamic body at once, by the impulse divided by the inertia.</summary>
     public void AddAngularImpulse(float impulse)
     {
-        if (Kind == BodyKind.Dynamic && _native is not null)
-            _native.ApplyAngularImpulse(impulse);
+        if (Kind != BodyKind.Dynamic || _native is null)
+            return;
+        ApplyMass();
+        _native.ApplyAngularImpulse(impulse);
     }
 
     /// <summary>Carries the body to a world position during the next step, at the speed that takes.</summary>

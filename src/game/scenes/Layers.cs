@@ -25,4 +25,7 @@ public static class Layers
 
     /// <summary>The tappable items of the scrolling menus.</summary>
     public const int MenuItems = 8;
+
+    /// <summary>The crashed rider's limbs: they fall onto the ground, but not onto each other nor onto the board.</summary>
+    public const int Ragdoll = 9;
 }

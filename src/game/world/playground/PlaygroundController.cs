@@ -66,5 +66,15 @@ public class PlaygroundController : BaseController
         GameManager.Instance?.LayoutTransition(GameManager.Scenes.LevelMenu);
     }
 
+    /// <summary>A life was lost and lives remain: the run resumes at the checkpoint.</summary>
+    public void AtObstacle(int checkpoint, bool fall)
+    {
+    }
+
+    /// <summary>No life remains: the run has ended.</summary>
+    public void GameOver(bool fall)
+    {
+    }
+
     protected override void OnCreate() => Instance = this;
 }
