@@ -41,4 +41,25 @@ public static class RideFixture
     }
 
     public static PlayerController Skater => Stage.Find<PlayerController>()!;
+
+    /// <summary>An armed item with a trigger area of some size standing on a point of the track.</summary>
+    public static T Item<T>(T item, Vector2 at, Vector2 size) where T : SlotItem
+    {
+        var owner = new SceneObject(item.Slot_Type.ToString()) { Layer = Layers.Items }.At(at.X, at.Y);
+        owner.Add(new BoxCollider { Size = size, Offset = new Vector2(0, size.Y / 2), IsTrigger = true });
+        owner.Add(item);
+        item.Activate();
+        return item;
+    }
+
+    /// <summary>A solid fall zone across the track.</summary>
+    public static HitTrigger FallZone(Vector2 at, Vector2 size)
+    {
+        var owner = new SceneObject("Fall zone") { Layer = Layers.Items }.At(at.X, at.Y);
+        owner.Add(new BoxCollider { Size = size, Offset = new Vector2(0, size.Y / 2) });
+        return owner.Add<HitTrigger>();
+    }
+
+    /// <summary>A flat platform whose surface starts at a point and runs some length to the right.</summary>
+    public static void Platform(Vector2 at, float length) => LayTrack(at, [new Vector2(length, 0)]);
 }
