@@ -1,6 +1,6 @@
 /// <summary>
 /// The game scene, where the whole game runs: the camera and its screen fade, the level catalogue, the touch dispatcher,
-/// the screen state machine and the four screens. Each family of objects is one call, in an order that the parts rely on.
+/// the screen state machine, the four screens and the world a level is played in. Each family of objects is one call, in an order that the parts rely on.
 /// </summary>
 public static class GameScene
 {
@@ -24,7 +24,7 @@ public static class GameScene
 
         MainMenuScreen.Build();
         LevelMenuScreen.Build();
-        PlaygroundScreen.Build();
+        PlaygroundWorld.Build(camera, PlaygroundScreen.Build());
         SplashScreen.Build();
     }
 

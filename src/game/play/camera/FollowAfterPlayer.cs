@@ -33,6 +33,13 @@ public class FollowAfterPlayer : Component
         Owner.Position = new Vector3(x, y, current.Z);
     }
 
+    /// <summary>Takes the camera back to where the menus are laid out, until the next run places it again.</summary>
+    public void Park()
+    {
+        Owner.Position = new Vector3(Vector2.Zero, Owner.Position.Z);
+        teleport = true;
+    }
+
     /// <summary>A run starts or resumes: the next report places the camera at once.</summary>
     public void LevelInit(int checkpoint) => teleport = true;
 

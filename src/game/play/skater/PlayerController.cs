@@ -105,6 +105,12 @@ public partial class PlayerController : Component
         PlaygroundController.OnLevelInit += Init;
         HitTrigger.OnFallDown += OnFallDown;
         SlotItem.OnHitItem += OnHitItem;
+        TapController.OnAcceleratePressed += OnAcceleratePressed;
+        GameButton.OnAcceleratePressed += OnAcceleratePressed;
+        KeyboardController.OnAcceleratePressed += OnAcceleratePressed;
+        TapController.OnJumpPressed += OnJumpPressed;
+        GameButton.OnJumpPressed += OnJumpPressed;
+        KeyboardController.OnJumpPressed += OnJumpPressed;
     }
 
     protected override void OnDisable()
@@ -112,7 +118,17 @@ public partial class PlayerController : Component
         PlaygroundController.OnLevelInit -= Init;
         HitTrigger.OnFallDown -= OnFallDown;
         SlotItem.OnHitItem -= OnHitItem;
+        TapController.OnAcceleratePressed -= OnAcceleratePressed;
+        GameButton.OnAcceleratePressed -= OnAcceleratePressed;
+        KeyboardController.OnAcceleratePressed -= OnAcceleratePressed;
+        TapController.OnJumpPressed -= OnJumpPressed;
+        GameButton.OnJumpPressed -= OnJumpPressed;
+        KeyboardController.OnJumpPressed -= OnJumpPressed;
     }
 
     protected override void OnDestroy() => stop = true;
+
+    private void OnAcceleratePressed() => Move();
+
+    private void OnJumpPressed() => Jump();
 }

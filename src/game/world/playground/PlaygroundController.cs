@@ -1,8 +1,16 @@
 using Qor;
 
-/// <summary>The screen on which a level is played. So far the start of a run, the pause, the restart and the way back to the menu.</summary>
-public class PlaygroundController : BaseController
+/// <summary>
+/// The screen on which a level is played: it starts the run when the screen is entered, pauses and resumes it, brings the
+/// skater back to the last checkpoint behind a short fade after a lost life, marks the run finished, and restarts the level
+/// or goes back to the level menu. It is the one place that knows the level's skater.
+/// </summary>
+public partial class PlaygroundController : BaseController
 {
+    // Room for the tweens of a whole level: its items, popups and counters.
+    private const int TweenCapacity = 3500;
+    private const int SequenceCapacity = 1000;
+
     /// <summary>The live instance, set when it is created.</summary>
     public static PlaygroundController? Instance;
 
@@ -15,49 +23,73 @@ public class PlaygroundController : BaseController
     /// <summary>The panel shown over the frozen level.</summary>
     public PauseScreenController? PauseScreen;
 
+    /// <summary>The background, which every run start re-centres on the camera.</summary>
+    public ParalaxBackground? ParalaxB;
+
+    /// <summary>The top bar of the screen, which moves down below a banner.</summary>
+    public SceneObject? TopUI;
+
+    /// <summary>Shown during a checkpoint transition, so that no button can be pressed behind the fade.</summary>
+    public SceneObject? ButtonLocker;
+
+    // The music, one clip per location, and the ambient sounds of the weather; the sound system plays them.
+    public AudioSource? GameMusic;
+    public AudioClip[] GameBackground = [];
+    public AudioClip? birds;
+    public AudioClip? crickets;
+    public AudioClip? rain;
+    [NotCopied] public AudioClip? intro;
+
     /// <summary>The on-screen buttons swap sides.</summary>
     public bool SwapControls;
 
     public bool VibroEnabled = true;
 
     /// <summary>The run has ended; pause is refused from then on.</summary>
-    public bool Finished;
+    [NotCopied] public bool Finished;
 
     /// <summary>A checkpoint transition runs; pause is refused meanwhile.</summary>
-    public bool in_transition;
+    [NotCopied] public bool in_transition;
 
-    /// <summary>The screen is entered: the run starts from the beginning of the level.</summary>
+    /// <summary>Input may start the music: set on every entry and every run start.</summary>
+    [NotCopied] public bool move;
+
+    /// <summary>The full-screen fade, borrowed from the screen state machine at each entry.</summary>
+    [NotCopied] public SpriteRenderer? fade_screen_r;
+
+    [NotCopied] public Tween? transition;
+
+    /// <summary>The screen is entered: the run starts from the beginning of the level, which was built when it was chosen.</summary>
     public override void Init()
     {
+        TopUI?.LocalPosition = Vector3.Zero;
+        fade_screen_r = GameManager.Instance?.fadeScreen;
         (in_transition, Finished) = (false, false);
+        base.Init();
+        Tweens.Reserve(TweenCapacity, SequenceCapacity);
         PauseScreen?.Init();
+        move = true;
         InitLevel(-1);
     }
 
+    /// <summary>The screen is left, behind the black screen: the camera goes back to the menus.</summary>
+    public override void Release() => Camera.Main?.Owner.Get<FollowAfterPlayer>()?.Park();
+
     public override void OnEsc() => PauseTrigger();
 
-    /// <summary>Starts or resumes the run at a checkpoint.</summary>
-    public void InitLevel(int checkpoint) => OnLevelInit?.Invoke(checkpoint);
-
-    /// <summary>Pauses or resumes the run, and shows or hides the pause panel with it.</summary>
-    public void PauseTrigger()
+    /// <summary>Starts or resumes the run at a checkpoint, and re-centres the background.</summary>
+    public void InitLevel(int checkpoint)
     {
-        if (Finished || in_transition || GameManager.Instance is not { } game)
-            return;
-        game.Pause(!game.gPaused);
-        Tweens.UnscaledByDefault = game.gPaused;
-        PauseScreen?.ShowScreen(game.gPaused);
+        move = true;
+        OnLevelInit?.Invoke(checkpoint);
+        ParalaxB?.ResetPlans();
     }
 
-    /// <summary>Plays the level again from its start, un-pausing first.</summary>
-    public void Restart()
-    {
-        if (GameManager.Instance is not { } game)
-            return;
-        if (game.gPaused)
-            PauseTrigger();
-        game.LayoutTransition(GameManager.Scenes.Playground);
-    }
+    /// <summary>The run has ended at the finish; nothing calls it, the finish item marks it.</summary>
+    public void AtFinish() => Finished = true;
+
+    /// <summary>No life remains: the run has ended.</summary>
+    public void GameOver(bool fall) => Finished = true;
 
     /// <summary>Leaves for the level menu, which reopens on the page the player came from.</summary>
     public void GoToMenu()
@@ -66,15 +98,22 @@ public class PlaygroundController : BaseController
         GameManager.Instance?.LayoutTransition(GameManager.Scenes.LevelMenu);
     }
 
-    /// <summary>A life was lost and lives remain: the run resumes at the checkpoint.</summary>
-    public void AtObstacle(int checkpoint, bool fall)
-    {
-    }
-
-    /// <summary>No life remains: the run has ended.</summary>
-    public void GameOver(bool fall)
-    {
-    }
-
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnEnable() => PlayerController.OnCollectItem += ItemCollected;
+
+    protected override void OnDisable() => PlayerController.OnCollectItem -= ItemCollected;
+
+    protected override void OnDestroy()
+    {
+        StopTransition();
+        EffectsController.Instance?.Release();
+        AchievementsController.Instanse?.Release();
+    }
+
+    private void ItemCollected(SlotItem item)
+    {
+        if (item.Slot_Type == Custom.SlotType.Finish)
+            Finished = true;
+    }
 }

@@ -23,7 +23,8 @@ internal sealed class Construction : IDisposable
         Ground.Platform_Controller = Platforms;
         Templates = new LocationTemplates("Switzerland");
         LocationTemplates.Furnish(Ground, Templates);
-        var player = new SceneObject("Skater").Add<PlayerController>();
+        // Only there to be asked whether it takes items; switched off, it reports no position of its own.
+        var player = new SceneObject("Skater").Add(new PlayerController { Enabled = false });
         new SceneObject("Playground").Add(new PlaygroundController { Player = player });
     }
 
