@@ -12,7 +12,7 @@ public sealed class ScreenFixture : IDisposable
 
     public ScreenFixture(int width = 1280, int height = 720, params (string Path, int Levels)[] locations)
     {
-        foreach (var folder in new[] { "art", "font" })
+        foreach (var folder in new[] { "art", "font", "skeletons" })
             Directory.CreateSymbolicLink(_content[folder], Path.Combine(Repository.BuiltContent, folder));
         if (locations.Length == 0)
             locations = [("Switzerland", 20), ("Egypt", 10)];
@@ -34,6 +34,10 @@ public sealed class ScreenFixture : IDisposable
     public GameManager Manager => GameManager.Instance!;
 
     public string ProgressPath => Path.Combine(App.DataFolder, "LevelProgress.json");
+
+    /// <summary>Replaces a level file of a location before the game starts.</summary>
+    public void WriteLevel(string location, int level, LevelData data) =>
+        File.WriteAllText(_content[$"Levels/{location}/Level{level:00}.json"], Json.Write(data));
 
     /// <summary>Starts the game and runs until the first screen is in and at rest.</summary>
     public ScreenFixture Start()
