@@ -6,8 +6,9 @@
 /// </summary>
 public static class PlaygroundWorld
 {
-    // The locations whose templates build the levels, in the order of the location list.
-    private static readonly string[] Locations = ["Switzerland", "Egypt"];
+    // The locations whose templates build the levels, in the order of the location list. Egypt's templates still ask for
+    // pictures its atlas lacks, so it joins when they are drawn.
+    private static readonly string[] Locations = ["Switzerland"];
 
     // Popups of tricks spring up this far ahead of and above the camera's centre.
     private static readonly Vector2 PopupsPlace = new(-3, 1);

@@ -60,7 +60,7 @@ public class SwissRideTests
         screens.Game.RunUntil(() => endings.Count > 0, limit: 10);
         Assert.Equal([true], endings);
         Assert.True(PlaygroundController.Instance.Finished);
-        Assert.Empty(OwnErrors(screens));
+        Assert.Empty(screens.Game.Errors);
     }
 
     [GameFact]
@@ -110,12 +110,8 @@ public class SwissRideTests
         }
         Assert.True(finished, $"the finish was not reached; the skater is at {body.Position}");
         Assert.True(onPlatform, "the spring did not land the skater on its platform");
-        Assert.Empty(OwnErrors(screens));
+        Assert.Empty(screens.Game.Errors);
     }
-
-    // The Egyptian templates still lack some of their pictures; that is no fault of the ride.
-    private static IEnumerable<string> OwnErrors(ScreenFixture screens) =>
-        screens.Game.Errors.Where(error => !error.StartsWith("Missing sprite 'egypt/", StringComparison.Ordinal));
 
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
     {
