@@ -12,7 +12,7 @@ public class FailureTests
     {
         using var server = new LoopbackServer(_ => Named(what));
         List<WeatherConditions> announced = [];
-        using var game = Game(server, announced, patienceMs: 20);
+        using var game = Game(server, announced, patienceMs: PatienceFor(what));
 
         var frames = StepCountingFrames(game, 60);
 
@@ -52,7 +52,7 @@ public class FailureTests
     {
         using var server = new LoopbackServer(target => IsPosition(target) ? Position() : Named(what));
         List<WeatherConditions> announced = [];
-        using var game = Game(server, announced, patienceMs: 20);
+        using var game = Game(server, announced, patienceMs: PatienceFor(what));
 
         var frames = StepCountingFrames(game, 40);
 
@@ -77,6 +77,9 @@ public class FailureTests
     }
 
     // Counts the frames in which the scene's components were updated, while the game steps through the seconds.
+    // Only a server that never answers gets a short patience: a busy machine may take longer than that to answer at all.
+    private static int PatienceFor(string what) => what == "silence" ? 20 : 2000;
+
     private static int StepCountingFrames(TestGame game, float seconds)
     {
         var probe = new SceneObject("probe").Add(new FrameProbe());
