@@ -80,6 +80,9 @@ public abstract partial class ServiceFade : AgentObject<ServiceFade>
         fade_group = Owner.Get<CanvasGroup>() ?? Owner.Add(new CanvasGroup());
         background = Owner.Get<Graphic>();
         default_color = background?.Color ?? Color.Black;
+
+        // The overlay is off, and so transparent: the first fade to opaque must take its time like every other.
+        fade_group.Alpha = 0;
         Owner.Active = false;
     }
 
