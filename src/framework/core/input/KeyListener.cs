@@ -56,10 +56,11 @@ public sealed class KeyListener : AgentObject<KeyListener>
         if (SceneLoaderBase.IsLoadingLevel() || on_key_pressed == null)
             return;
 
-        foreach (var key in keys_to_check)
+        // A subscriber may watch another key while it hears one, so the walk goes node by node and takes in what is appended.
+        for (var node = keys_to_check.First; node != null; node = node.Next)
         {
-            if (Input.WasPressed(key))
-                on_key_pressed.Invoke(key);
+            if (Input.WasPressed(node.Value))
+                on_key_pressed.Invoke(node.Value);
         }
     }
 }

@@ -7,7 +7,8 @@ public abstract class PointerClickBase : Component, IPointerClickHandler
 
     public virtual void OnPointerClick(PointerEvent pointer)
     {
-        if (selectable == null || selectable.Interactable)
+        // A control that a canvas group above has made unresponsive counts as not interactable.
+        if (selectable == null || selectable.IsInteractable)
             Click(pointer);
     }
 
@@ -31,7 +32,10 @@ public class PointerClickHandler : PointerClickBase
     public override void Click(PointerEvent pointer) => click?.Invoke(pointer);
 }
 
-/// <summary>The base of components that act on their button's click; the rectangle's pivot is centred unless told not to.</summary>
+/// <summary>
+/// The base of components that act on their button's click; the rectangle's pivot is centred unless told not to, and an
+/// animator on the object runs on real time.
+/// </summary>
 public abstract class ButtonClickHandler : Component
 {
     public bool center_pivot = true;
@@ -44,6 +48,10 @@ public abstract class ButtonClickHandler : Component
         rectTransform = Owner.Get<UiRect>();
         button = Owner.Require<Button>();
         button.Clicked += OnButtonClick;
+
+        // Buttons of the pause and service screens animate while the game stands still.
+        if (Owner.Get<Animator>() is { } animator)
+            animator.UnscaledTime = true;
         if (center_pivot && rectTransform != null)
             RectTransformUtils.CenterPivot(rectTransform);
     }
