@@ -43,9 +43,9 @@ public sealed class SimulationTransitionHandler : TransitionHandler
     private void ScreenGotObscured()
     {
         ScreenObscured();
-        if (show_ads != null)
-            show_ads();
-        else
+
+        // An ad request that fails will never be closed, and the screen would stay covered for good.
+        if (show_ads == null || !Utils.Guard(show_ads, "SceneLoader: show ads"))
             ContinueSwitchSceneAfterAd();
     }
 }
