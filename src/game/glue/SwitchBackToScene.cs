@@ -1,0 +1,21 @@
+namespace Qor.SceneManagement;
+
+/// <summary>Goes back to a scene on the Escape key, or when a button calls <see cref="Action"/>.</summary>
+public sealed class SwitchBackToScene : Component
+{
+    public Scenes target_scene;
+
+    /// <summary>Requests the switch.</summary>
+    public void Action() => SceneLoader.SwitchToScene(target_scene);
+
+    public void ProcessKey(Key key)
+    {
+        if (key == Key.Escape)
+            Action();
+    }
+
+    protected override void OnEnable() => KeyListener.AddKey(Key.Escape, ProcessKey);
+
+    // The key stays watched: others may listen to it too.
+    protected override void OnDisable() => KeyListener.OnKeyPressed -= ProcessKey;
+}
