@@ -3,7 +3,7 @@ namespace Qor
     /// <summary>Opens a web page on a tap; the maker's site unless the scene sets another.</summary>
     public class OpenURL : PointerClickBase
     {
-        private const string SiteSetting = "SiteUrl";
+        private const string SiteSetting = "WebSiteUrl";
 
         public string URL = ServiceSettings.Get(SiteSetting);
 
