@@ -13,6 +13,7 @@ public static class AdsFixture
         app.Assemblies.Add(typeof(AdsInterop).Assembly);
         app.Assemblies.Add(typeof(AdsManager).Assembly);
         app.Assemblies.Add(typeof(Tumbolino.Android.BuildVersion).Assembly);
+        app.Assemblies.Add(typeof(AdsFixture).Assembly);
         foreach (var (name, text) in resources)
             app.Resources[name] = () => text;
         return app;

@@ -27,12 +27,112 @@ public class WaterfallTests
     }
 
     [GameFact]
-    public void Three_level_zero_entries_request_two_and_time_out_after_a_quarter_interval()
+    public void Two_of_three_lowest_entries_load_at_once_and_a_silent_one_times_out_after_a_quarter_interval()
     {
-        using var game = Started(Platform.IPhone);
+        using var game = Started(Platform.LinuxPlayer);
         Build(Order(Entry("Dummy1"), Entry("Dummy2"), Entry("Dummy3")));
-        game.Step(3);
         Provider.request_delay = 1000;
-        Assert.Equal([AdStatus.Loading, AdStatus.Loading, AdStatus.Pending], States(AdType.Interstitial));
+        game.Step(2);
+        Assert.Equal([AdStatus.Loading, AdStatus.Loading, AdStatus.Pending], States(AdType.Interstitial)[..3]);
+
+        // Checks run every 2 s: the one after 6.25 s finds the requests out of time.
+        game.Run(6);
+        Assert.Equal(AdStatus.Loading, States(AdType.Interstitial)[0]);
+        game.Run(2.1f);
+        Assert.Equal(AdStatus.Timeout, States(AdType.Interstitial)[0]);
+        Assert.Equal("Request timeout", AdsManager.GetAdStatus(AdType.Interstitial)[0]!.GetError());
+
+        // A full interval later the entry is asked again.
+        game.Run(26);
+        Assert.Equal(AdStatus.Loading, States(AdType.Interstitial)[0]);
+    }
+
+    [GameFact]
+    public void Levels_are_requested_from_the_top_and_a_cached_ad_keeps_the_levels_below_waiting()
+    {
+        using var game = Started(Platform.LinuxPlayer);
+        Build(Order(Entry("Dummy1", lvl: 2), Entry("Dummy2", lvl: 1), Entry("Dummy3", lvl: 0)));
+        Provider.request_delay = 1;
+        game.Step(2);
+        Assert.Equal(AdStatus.Loading, States(AdType.Rewarded)[0]);
+        Assert.Null(AdsManager.GetAdStatus(AdType.Rewarded)[1]);
+
+        game.Run(5);
+        Assert.True(AdsManager.IsRewardedReady());
+        Assert.Null(AdsManager.GetAdStatus(AdType.Rewarded)[1]);
+        Assert.Null(AdsManager.GetAdStatus(AdType.Rewarded)[2]);
+    }
+
+    [GameFact]
+    public void A_failed_top_level_waits_in_error_and_the_next_level_is_asked_a_second_later()
+    {
+        using var game = Started(Platform.LinuxPlayer);
+        Build(Order(Entry("Dummy1", lvl: 2), Entry("Dummy2", lvl: 1), Entry("Dummy3", lvl: 0)));
+        Provider.fail_percent = 1;
+        game.Step(4);
+        Assert.Equal(AdStatus.Error, States(AdType.Interstitial)[0]);
+        Assert.Equal("No Fill", AdsManager.GetAdStatus(AdType.Interstitial)[0]!.GetError());
+        Assert.Null(AdsManager.GetAdStatus(AdType.Interstitial)[1]);
+
+        game.Run(1.1f);
+        Assert.NotNull(AdsManager.GetAdStatus(AdType.Interstitial)[1]);
+    }
+
+    [GameFact]
+    public void A_slow_rewarded_load_stretches_its_entrys_interval()
+    {
+        using var game = Started(Platform.LinuxPlayer);
+        Build(Order(Entry("Dummy1")));
+        Provider.request_delay = 9;
+        game.Step(2);
+        var agent = (AdAgent)AdsManager.GetAdStatus(AdType.Rewarded)[0]!;
+        Assert.Equal(37.5f, agent.request_interval);
+
+        // 9 s is past the 9.375 s time-out's check, so the late answer still counts and sets the interval.
+        Provider.request_delay = 0;
+        agent.request_interval = 5;
+        game.Run(10);
+        Assert.True(agent.IsReady());
+        Assert.True(agent.request_interval >= 9);
+    }
+
+    [GameFact]
+    public void An_entry_that_requests_alone_is_refused_while_its_network_loads_another()
+    {
+        using var game = Started(Platform.LinuxPlayer);
+        Build(Order(Entry("Dummy1", "a", mode: LoadingNetMode.SingleRequest), Entry("Dummy1", "b", mode: LoadingNetMode.SingleRequest)));
+        Provider.request_delay = 1000;
+        game.Step(2);
+        var second = AdsManager.GetAdStatus(AdType.Interstitial)[1]!;
+        Assert.Equal(AdStatus.Loading, States(AdType.Interstitial)[0]);
+        Assert.NotEqual(AdStatus.Loading, second.status);
+        Assert.Equal("Another is already processed", second.GetError());
+    }
+
+    [GameFact]
+    public void Ignore_mode_takes_an_entry_out_and_puts_it_back()
+    {
+        using var game = Started(Platform.LinuxPlayer);
+        Build(Order(Entry("Dummy1")));
+        game.Step(4);
+        var agent = AdsManager.GetAdStatus(AdType.Interstitial)[0]!;
+        Assert.Equal(AdStatus.Idle, agent.status);
+
+        agent.ToggleIgnoreMode();
+        Assert.Equal(AdStatus.Skiped, agent.status);
+        agent.ToggleIgnoreMode();
+        Assert.Equal(AdStatus.Idle, agent.status);
+    }
+
+    [GameFact]
+    public void While_an_interstitial_is_on_screen_passes_are_skipped()
+    {
+        using var game = Started(Platform.LinuxPlayer);
+        Build(Order(Entry("Dummy1")));
+        game.Step(4);
+        Assert.True(AdsManager.ShowInterstitial(true));
+        AdsSettings.settings!.debugMode = true;
+        MediationManager.GetManager(AdType.Interstitial)!.UpdateStack();
+        Assert.Contains(game.Messages, line => line.EndsWith("Update stack are skipped. Already shown right now.", StringComparison.Ordinal));
     }
 }
