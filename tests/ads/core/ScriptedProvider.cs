@@ -103,7 +103,9 @@ public sealed class ScriptedProvider : IAdProvider
         {
             if (script == Script.ThrowsOnShow)
                 throw new InvalidOperationException("show broke");
+            // The ad plays out and closes by itself, as one that a child skips would.
             OnAdShown();
+            OnAdClosed();
         }
     }
 }
