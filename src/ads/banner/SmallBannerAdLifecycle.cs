@@ -8,9 +8,9 @@ public class SmallBannerAdLifecycle : BaseBannerLifecycle
         if (App.IsEditor)
             NextFrameCall.Add(RefreshForCurrentScene);
         if (AdsManager.smallBannerLifecycle is { } previous)
-            FadeReceivers.Remove(previous);
+            ServiceFade.RemoveReceiver(previous);
         AdsManager.smallBannerLifecycle = this;
-        FadeReceivers.Add(this);
+        ServiceFade.AddReceiver(this);
         AdsManager.Log(GetType().Name + " with system linked");
     }
 
