@@ -4,6 +4,7 @@ namespace Qor;
 public class QuitMenu : Component
 {
     /// <summary>The key of the question's text.</summary>
+    [LocalizedTextKey]
     public string localizationKey = "quit_dialogue";
 
     /// <summary>The question when the texts have none.</summary>
@@ -45,6 +46,5 @@ public class QuitMenu : Component
 
     protected override void OnDisable() => KeyListener.OnKeyPressed -= ShowQuitDialogue;
 
-    // The text tables answer by key once localisation is part of the framework; until then the default stands.
-    private string QuestionText() => defaultMessage;
+    private string QuestionText() => LocalizationManager.GetString(localizationKey, defaultMessage);
 }
