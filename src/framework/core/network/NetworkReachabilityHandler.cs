@@ -18,6 +18,9 @@ public static class NetworkReachabilityHandler
     /// <summary>Whether the network status has been logged in this run.</summary>
     public static bool analyticsAlreadySend;
 
+    // Two waits at once must not log the status twice: the first to begin logs it, and the result when it ends.
+    private static bool statusLogged;
+
     private enum Reachability
     {
         None,
@@ -38,8 +41,9 @@ public static class NetworkReachabilityHandler
     public static IEnumerator WaitAllowLoading(Func<bool> IsStillWaitReachable)
     {
         var logResult = false;
-        if (!analyticsAlreadySend && Current != Reachability.Local)
+        if (!analyticsAlreadySend && !statusLogged && Current != Reachability.Local)
         {
+            statusLogged = true;
             AnalyticsManager.Log(AnalyticsEvents.DownloadFromServer, StatusField, Current == Reachability.Carrier ? "Mobile" : "not connected");
             logResult = true;
         }

@@ -1,4 +1,5 @@
 using Qor;
+using Qor.Localization;
 
 namespace Tumbolino.Game.Tests;
 
@@ -27,6 +28,18 @@ public class QuitMenuTests
         game.Press(Key.Escape);
         Assert.NotSame(panel, WarningPanel.agent);
         Assert.False(game.Host.QuitRequested);
+    }
+
+    [GameFact]
+    public void The_question_comes_from_the_text_table_of_the_current_language()
+    {
+        using var game = Start();
+        LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.Russian);
+        game.RunUntil(() => LocalizationManager.localization_text != null);
+
+        game.Press(Key.Escape);
+
+        Assert.Equal("Уже уходишь?", WarningPanel.agent!.warning_text!.Text);
     }
 
     [GameTheory]
