@@ -56,6 +56,7 @@ public static class MainMenuScreen
         var (x, y) = (ScreenExtent.Left + CornerInset + SwitchSpacing, ScreenExtent.Bottom + CornerInset - shift);
         Switch(row, Kind.Vibro, "vibration", x, y, Front, SwitchScale);
         Switch(row, Kind.SwapControls, "swap", x + SwitchSpacing, y, Front, SwitchScale);
+        SettingsDialogue.AddOpener(row, SettingsDialogue.Build(screen), x + 2 * SwitchSpacing, y, Front, SwitchScale);
         return row;
     }
 
