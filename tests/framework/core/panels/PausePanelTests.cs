@@ -36,7 +36,7 @@ public class PausePanelTests
         using var game = Started();
         var panel = Place(new PausePanel());
         game.Step();
-        AdsInterop.manager = new ShowingBackEnd();
+        AdsInterop.manager = new AcceptingAdsBackEnd();
 
         AdsInterop.ShowAd(AdType.Interstitial);
         Assert.True(PauseManager.IsPaused());
@@ -99,24 +99,5 @@ public class PausePanelTests
     private sealed class Sleepless(params string[] scenes) : SleeplessSceneBaseOffer
     {
         public override ICollection<string> ScenesList() => scenes;
-    }
-
-    private sealed class ShowingBackEnd : IAdsManager
-    {
-        public bool ShowAd(AdType type, string? network) => true;
-
-        public bool HideAd(AdType type) => true;
-
-        public bool IsAdLoaded(AdType type) => true;
-
-        public bool IsEnabled(AdType type) => true;
-
-        public void SetEnabled(AdType type, bool enabled)
-        {
-        }
-
-        public void SetMutedAdSounds(bool muted)
-        {
-        }
     }
 }

@@ -30,7 +30,7 @@ public class PauseManagerTests
     public void An_interstitial_pauses_the_game_and_the_background_changes_nothing_while_it_is_on_screen()
     {
         using var game = Started();
-        AdsInterop.manager = new AcceptingBackEnd();
+        AdsInterop.manager = new AcceptingAdsBackEnd();
 
         Assert.True(AdsInterop.ShowAd(AdType.Interstitial));
         Assert.True(PauseManager.IsPaused());
@@ -45,7 +45,7 @@ public class PauseManagerTests
     public void A_user_pause_outlasts_an_ad_and_the_time_scale_stays_at_zero_whoever_sets_it()
     {
         using var game = Started();
-        AdsInterop.manager = new AcceptingBackEnd();
+        AdsInterop.manager = new AcceptingAdsBackEnd();
         PauseManager.SetPause(true);
 
         AdsInterop.ShowAd(AdType.Rewarded);
@@ -60,23 +60,4 @@ public class PauseManagerTests
 
     private static TestGame Started() =>
         new TestGame(new AppDefinition { Assemblies = { typeof(PauseManager).Assembly }, Scenes = { ["menu"] = () => { } } }).Start();
-
-    private sealed class AcceptingBackEnd : IAdsManager
-    {
-        public bool ShowAd(AdType type, string? network) => true;
-
-        public bool HideAd(AdType type) => true;
-
-        public bool IsAdLoaded(AdType type) => true;
-
-        public bool IsEnabled(AdType type) => true;
-
-        public void SetEnabled(AdType type, bool enabled)
-        {
-        }
-
-        public void SetMutedAdSounds(bool muted)
-        {
-        }
-    }
 }
