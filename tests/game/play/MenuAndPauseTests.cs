@@ -108,9 +108,7 @@ public class MenuAndPauseTests
             .Select(button => (button.Owner.Name, Rect.Around(Vector2.Zero, button.Owner.Require<TouchArea>().Size).Transformed(button.Owner.WorldMatrix)))];
 
     [GameTheory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2340, 1080)]
+    [MemberData(nameof(Layout.Shapes), MemberType = typeof(Layout))]
     public void On_every_screen_shape_the_buttons_lie_inside_the_screen_and_apart(int width, int height)
     {
         using var screens = new ScreenFixture(width, height);
@@ -124,7 +122,7 @@ public class MenuAndPauseTests
         screens.Press(LevelSelectMenu.Instance.LocationScroller!.LocationsPages[0].Owner);
         var tiles = LevelSelectMenu.Instance.LevelScroller!.Level_Group[0].LevelPages
             .Select(tile => Rect.Around(Vector2.Zero, tile.Owner.Require<TouchArea>().Size).Transformed(tile.Owner.WorldMatrix)).ToList();
-        CheckApart([.. tiles.Select((area, i) => ($"tile {i}", area))]);
+        Layout.InViewAndApart([.. tiles.Select((area, i) => ($"tile {i}", area))]);
 
         screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
         screens.Settle();
@@ -137,17 +135,6 @@ public class MenuAndPauseTests
     {
         var buttons = Buttons(screen);
         Assert.NotEmpty(buttons);
-        CheckApart(buttons);
-    }
-
-    private static void CheckApart(List<(string Name, Rect Area)> items)
-    {
-        var view = Camera.Main!.View;
-        foreach (var (name, area) in items)
-        {
-            Assert.True(view.Contains(area.Min) && view.Contains(area.Max), $"{name} at {area} leaves the view {view}");
-            foreach (var (other, otherArea) in items)
-                Assert.True(name == other || !area.Overlaps(otherArea), $"{name} overlaps {other}");
-        }
+        Layout.InViewAndApart(buttons);
     }
 }

@@ -18,9 +18,13 @@ public static class LevelMenuScreen
     private static readonly Vector2 GridMarginLeftTop = new(0.6f, 1.9f);
     private static readonly Vector2 GridMarginRightBottom = new(0.6f, 1.3f);
 
-    /// <summary>Distance between neighbouring location pages, so that the next one peeps in at the side.</summary>
-    private const float LocationSpacing = 8.5f;
+    /// <summary>How far the neighbouring location's picture peeps in at the side of the screen, whatever its width.</summary>
+    private const float LocationPeek = 0.9f;
     private const float MarkerSpacing = 0.6f;
+
+    /// <summary>The new-page hint sits in the bottom right corner, level with the page markers and clear of the tiles.</summary>
+    private static readonly Vector2 HintInset = new(1.3f, 0.75f);
+    private const float HintScale = 0.6f;
     private const float MarkerHeightFromBottom = 0.6f;
     private const float CornerInset = 1.2f;
     private const float ButtonDepth = -1;
@@ -53,7 +57,7 @@ public static class LevelMenuScreen
         {
             ScrollDirection = ScrollingMenu.Scroll_Type.Horizontal,
             MenuType = ScrollingMenu.ContentType.Page,
-            margin_side = LocationSpacing,
+            margin_side = ScreenExtent.Right + LocationTiles.PictureHalfWidth - LocationPeek,
             MenuMask = LayerMask.Of(Layers.MenuItems),
             MenuGroup = new SceneObject("Pages", scroller),
             Counter = Markers(scroller),
@@ -67,7 +71,7 @@ public static class LevelMenuScreen
         var scroller = new SceneObject("Levels", screen);
         Area(scroller, new Vector2(4 * ScreenExtent.Width, ScreenExtent.Height));
         var background = Picture(scroller, "ui/backdrop/switzerland", 0, 0, Backdrop + 1);
-        var hint = Picture(scroller, "ui/levels/new-page", ScreenExtent.Right - 1, 0, Front + 20, 0.55f);
+        var hint = Picture(scroller, "ui/levels/new-page", ScreenExtent.Right - HintInset.X, ScreenExtent.Bottom + HintInset.Y, Front + 20, HintScale);
         hint.Alpha = 0;
         return scroller.Add(new LevelMenuScroller
         {

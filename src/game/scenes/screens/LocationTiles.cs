@@ -7,9 +7,14 @@ public static class LocationTiles
 
     private static readonly Vector2 PictureSize = new(7.6f, 5);
     private const float PictureScale = 0.8f;
+
+    /// <summary>Half the width of a location page's picture, in world units.</summary>
+    public static float PictureHalfWidth => PictureSize.X * PictureScale / 2;
     private const float TitleHeight = 2.75f;
     private const float InfoHeight = -2.75f;
     private const float InfoSpread = 1.5f;
+    private const float LockScale = 1.2f;
+    private static readonly Color LockShade = new(0, 0, 0, 0.45f);
 
     /// <summary>The side of the glow's drawing, which is stretched over what it highlights.</summary>
     private const float GlowSize = 1.7f;
@@ -19,6 +24,15 @@ public static class LocationTiles
     private const float BadgeRow = -1.1f;
     private const float BadgeSpacing = 0.8f;
     private const float BadgeScale = 0.36f;
+
+    /// <summary>The number and the best score share the tile's coloured top, above the badges' row.</summary>
+    private const float NumberSize = 1;
+    private const float NumberHeight = 0.78f;
+    private const float ScoreSize = 0.4f;
+    private const float ScoreHeight = -0.2f;
+
+    /// <summary>White texts over the light sky of the backdrop keep a dark rim.</summary>
+    private const float TextRim = 0.05f;
 
     /// <summary>A location page: its picture, its name over it, completed levels and progress under it, a lock and a glow.</summary>
     public static LocationPage LocationPage()
@@ -30,10 +44,11 @@ public static class LocationTiles
 
         var glow = Picture(root, "ui/levels/glow", 0, 0, Front);
         glow.Owner.LocalScale = PictureSize * PictureScale / GlowSize;
+        // The shade is stretched over the picture on an object of its own, so that the lock beside it keeps its size.
         var locked = new SceneObject("Lock", root);
-        var shade = locked.Add(new SpriteRenderer { Sprite = Sprite.White, Color = new Color(0, 0, 0, 0.45f), SortingOrder = Front + 2 });
+        var shade = new SceneObject("Shade", locked).Add(new SpriteRenderer { Sprite = Sprite.White, Color = LockShade, SortingOrder = Front + 2 });
         shade.Owner.LocalScale = PictureSize * PictureScale;
-        Picture(locked, "ui/levels/lock", 0, 0, Front + 3, 1.2f);
+        Picture(locked, "ui/levels/lock", 0, 0, Front + 3, LockScale);
 
         Picture(root, "ui/hud/trophy", -InfoSpread - 0.7f, InfoHeight, Front + 1, 0.6f);
         Picture(root, "ui/hud/star", InfoSpread - 0.7f, InfoHeight, Front + 1, 0.6f);
@@ -42,9 +57,9 @@ public static class LocationTiles
             SR = display,
             Lock = locked,
             Selection = glow.Owner,
-            Title = Text(root, "Title", "", 0.7f, 0, TitleHeight, Front + 1),
-            Complete = Text(root, "Complete", "", 0.55f, -InfoSpread + 0.3f, InfoHeight, Front + 1),
-            Achievements = Text(root, "Achievements", "", 0.55f, InfoSpread + 0.3f, InfoHeight, Front + 1),
+            Title = Outlined(Text(root, "Title", "", 0.7f, 0, TitleHeight, Front + 1)),
+            Complete = Outlined(Text(root, "Complete", "", 0.55f, -InfoSpread + 0.3f, InfoHeight, Front + 1)),
+            Achievements = Outlined(Text(root, "Achievements", "", 0.55f, InfoSpread + 0.3f, InfoHeight, Front + 1)),
         });
         glow.Owner.Active = false;
         return page;
@@ -83,8 +98,15 @@ public static class LocationTiles
             AllStars = badges[0],
             AllTrophies = badges[1],
             NoSlams = badges[2],
-            Label = Text(root, "Number", "", 1.1f, 0, 0.45f, Front + 2, Ink),
-            Score = Text(root, "Score", "", 0.42f, 0, -0.45f, Front + 2, Ink),
+            Label = Text(root, "Number", "", NumberSize, 0, NumberHeight, Front + 2, Ink),
+            Score = Text(root, "Score", "", ScoreSize, 0, ScoreHeight, Front + 2, Ink),
         });
+    }
+
+    private static WorldText Outlined(WorldText text)
+    {
+        text.OutlineWidth = TextRim;
+        text.OutlineColor = Ink;
+        return text;
     }
 }
