@@ -33,6 +33,44 @@ public class MenuAndPauseTests
     }
 
     [GameFact]
+    public void The_exit_button_opens_the_exit_dialogue_even_while_the_settings_row_is_up()
+    {
+        using var screens = new ScreenFixture();
+        screens.Start();
+        var menu = MenuController.Instance!;
+        screens.Press(screens.Find("Settings"));
+        Assert.True(menu.menuShown);
+
+        screens.Press(screens.Find("Exit"));
+        Assert.True(menu.exitShown);
+        Assert.Equal(0, menu.ExitDialogue!.Position.Y, 3);
+        screens.Press(screens.Find("ExitCancel"));
+        Assert.False(menu.exitShown);
+    }
+
+    [GameFact]
+    public void The_title_character_hops_in_once_a_run_and_then_loops()
+    {
+        using var screens = new ScreenFixture();
+        screens.Start();
+        var tracks = MenuController.Instance!.Intro!.AnimationState!;
+        Assert.Equal("2Start", tracks.CurrentName(0));
+        screens.Game.Run(2);
+        Assert.Equal("Start2", tracks.CurrentName(0));
+        Assert.True(tracks.GetCurrent(0)!.Loop);
+
+        // Back from the level menu it goes straight on with its loop, from the start.
+        screens.Game.Run(1);
+        screens.Press(screens.Find("LevelSelect"));
+        screens.Game.Press(Key.Escape);
+        screens.Settle();
+        Assert.Equal(GameManager.Scenes.Menu, screens.Manager.gSceneName);
+        Assert.Equal("Start2", tracks.CurrentName(0));
+        Assert.True(tracks.GetCurrent(0)!.Loop);
+        Assert.True(tracks.GetCurrent(0)!.TrackTime < 1);
+    }
+
+    [GameFact]
     public void The_exit_dialogues_yes_saves_and_quits()
     {
         using var screens = new ScreenFixture();

@@ -3,7 +3,7 @@ using Custom;
 namespace Tumbolino.Game.Tests;
 
 /// <summary>
-/// The whole game scene on a content folder of its own: the packed art and font, and a location list with small
+/// The whole game scene on a content folder of its own: the packed art, font and skeletons, and a location list with small
 /// level files. It steps the game past the first switch, so that a test begins on the main menu at rest.
 /// </summary>
 public sealed class ScreenFixture : IDisposable

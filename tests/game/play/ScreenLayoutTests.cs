@@ -16,6 +16,24 @@ public class ScreenLayoutTests
 
     [GameTheory]
     [MemberData(nameof(Layout.Shapes), MemberType = typeof(Layout))]
+    public void The_main_menus_title_fox_buttons_and_switches_lie_on_the_screen_and_apart(int width, int height)
+    {
+        using var screens = new ScreenFixture(width, height);
+        screens.Start();
+        var menu = MenuController.Instance!;
+        menu.ShowMenu();
+        screens.Settle();
+        screens.Game.Run(2.5f);
+
+        var screen = menu.self!;
+        Assert.True(menu.Intro!.IsValid);
+        Assert.InRange(Layout.Drawn(menu.Intro.Owner).Height, 2, 5);
+        string[] parts = ["ui/logo", "TitleCharacter", "LevelSelect", "Exit", "Settings", "Vibro", "SwapControls"];
+        Layout.InViewAndApart([.. parts.Select(name => Layout.Part(screen, name))]);
+    }
+
+    [GameTheory]
+    [MemberData(nameof(Layout.Shapes), MemberType = typeof(Layout))]
     public void A_locked_locations_lock_sits_on_its_picture_and_no_page_runs_under_the_back_button(int width, int height)
     {
         using var screens = OnLocations(new ScreenFixture(width, height));

@@ -33,8 +33,8 @@ public sealed class MenuController : BaseController
     public string LoopedAnim = "Start2";
     public Ease EasingType = Ease.OutBack;
 
-    /// <summary>The title character, when the scene has one.</summary>
-    public ITitleCharacter? Intro;
+    /// <summary>The title character's skeleton, when the scene has one.</summary>
+    public SkeletonAnimation? Intro;
     public SceneObject? SettingsMenu;
     public SceneObject? ExitDialogue;
 
@@ -47,16 +47,16 @@ public sealed class MenuController : BaseController
 
     public override void Init()
     {
-        if (Intro is not null)
+        if (Intro?.AnimationState is { } tracks)
         {
             if (first_start)
             {
-                Intro.Play(TransitionAnim, loop: false);
-                Intro.Queue(LoopedAnim, loop: true);
+                tracks.SetAnimation(0, TransitionAnim, loop: false);
+                tracks.AddAnimation(0, LoopedAnim, loop: true);
             }
             else
             {
-                Intro.Play(LoopedAnim, loop: true);
+                tracks.SetAnimation(0, LoopedAnim, loop: true);
             }
             first_start = false;
         }

@@ -12,8 +12,16 @@ public static class MainMenuScreen
 
     private static readonly Vector2 LogoPlace = new(0, 2.6f);
     private const float LogoScale = 0.75f;
+
+    /// <summary>The space kept between the title and the corner buttons, which narrow screens shrink the title to keep.</summary>
+    private const float LogoClearance = 0.3f;
+
     private static readonly Vector2 PlayPlace = new(0, -1.2f);
     private const float PlayScale = 1.35f;
+
+    /// <summary>The fox stands on the ground right of the play button, where its intro hop from the left ends.</summary>
+    private static readonly Vector2 FoxPlace = new(3.8f, -3.55f);
+    private const float FoxScale = 1.5f;
 
     /// <summary>Distance of the corner buttons' centres from the screen's edges.</summary>
     private const float CornerInset = 1.2f;
@@ -32,22 +40,33 @@ public static class MainMenuScreen
         var screen = new SceneObject("Menu");
         var menu = screen.Add(new MenuController { self = screen });
         Picture(screen, "ui/backdrop/menu", 0, 0, Backdrop);
-        Picture(screen, "ui/logo", LogoPlace.X, LogoPlace.Y, Front, LogoScale);
+        Logo(screen);
         menu.Intro = AddTitleCharacter(screen);
 
         Button(screen, Kind.LevelSelect, "green", "play", PlayPlace.X, PlayPlace.Y, Front, PlayScale);
-        Button(screen, Kind.EscButton, "coral", "exit", ScreenExtent.Left + CornerInset, ScreenExtent.Top - CornerInset, Front);
+
+        // The exit button opens the dialogue even while the settings row is up; the back key closes the row first.
+        Button(screen, Kind.ExitCancel, "coral", "exit", ScreenExtent.Left + CornerInset, ScreenExtent.Top - CornerInset, Front).Owner.Name = "Exit";
         Button(screen, Kind.Settings, "blue", "settings", ScreenExtent.Left + CornerInset, ScreenExtent.Bottom + CornerInset, Front);
         menu.SettingsMenu = SettingsRow(screen, menu.MenuShift);
         menu.ExitDialogue = ExitDialogue(screen, menu.dialogueHiddenPos);
         return menu;
     }
 
-    /// <summary>
-    /// The place for the title character, the skater's skeleton. It returns none until the skeleton and its runtime are
-    /// part of the game; the menu plays its intro through what this returns.
-    /// </summary>
-    private static ITitleCharacter? AddTitleCharacter(SceneObject screen) => null;
+    /// <summary>The title, as large as it can be between the corner buttons.</summary>
+    private static void Logo(SceneObject screen)
+    {
+        var logo = Picture(screen, "ui/logo", LogoPlace.X, LogoPlace.Y, Front);
+        var room = 2 * (ScreenExtent.Right - CornerInset - ButtonSize / 2 - LogoClearance);
+        logo.Owner.Scaled(MathF.Min(LogoScale, room / logo.Sprite!.Size.X));
+    }
+
+    /// <summary>The title character: the skater on its board, in front of the backdrop and behind the buttons.</summary>
+    private static SkeletonAnimation AddTitleCharacter(SceneObject screen)
+    {
+        var fox = new SceneObject("TitleCharacter", screen).At(FoxPlace.X, FoxPlace.Y).Scaled(FoxScale);
+        return fox.Add(new SkeletonAnimation { SkeletonName = "skater", SortingOrder = Front - 1 });
+    }
 
     /// <summary>The switches beside the settings button, placed one <paramref name="shift"/> below where they show.</summary>
     private static SceneObject SettingsRow(SceneObject screen, float shift)
