@@ -48,13 +48,10 @@ public static class ServiceContainer
 
     private static SceneObject CreateCanvas()
     {
-        canvas_container = new SceneObject(CanvasName, Host);
-        canvas_container.Add(new Canvas
-        {
-            Mode = CanvasMode.ScreenOverlay,
-            Scaling = CanvasScaling.Expand,
-            SortingOrder = canvas_sorting_order,
-        });
+        var canvas = CanvasConstructor.CreateCanvas(CanvasName, CanvasMode.ScreenOverlay, out _);
+        canvas.SortingOrder = canvas_sorting_order;
+        canvas_container = canvas.Owner;
+        canvas_container.SetParent(Host);
         return canvas_container;
     }
 }
