@@ -25,9 +25,17 @@ public static class NotificationPlugin
         var store = StandInFiles.Read<Store>(StoreFile);
         store.notifications.Add(new Saved
         {
-            title = title, message = message, targetTime = targetTime, repeatRate = Math.Max(0, repeatRate),
-            intentInfo = intentInfo, sound = sound != 0, visibleIcon = visibleIcon != 0, url = url, style = style,
-            backgroundName = backgroundName, channelName = channel ?? "",
+            title = title,
+            message = message,
+            targetTime = targetTime,
+            repeatRate = Math.Max(0, repeatRate),
+            intentInfo = intentInfo,
+            sound = sound != 0,
+            visibleIcon = visibleIcon != 0,
+            url = url,
+            style = style,
+            backgroundName = backgroundName,
+            channelName = channel ?? "",
         });
         StandInFiles.Write(StoreFile, store);
         Log.Info($"Notification: '{title}' at {DateTimeOffset.FromUnixTimeMilliseconds(targetTime):u}");
