@@ -16,20 +16,24 @@ internal static class PromoFixture
         Assemblies = { typeof(PromoModule).Assembly, typeof(NotificationPlugin).Assembly },
     };
 
-    /// <summary>A started game whose promo and data servers are the server.</summary>
+    /// <summary>A started game whose promo server, or whose data server, is the server.</summary>
     public static TestGame Game(
         LoopbackServer? server, Platform platform = Platform.Android, string? dataFolder = null, Action? prepare = null,
-        DateTimeOffset? now = null)
+        DateTimeOffset? now = null, string setting = "PromoUrl")
     {
         var game = new TestGame(PromoApp(), platform, dataFolder: dataFolder);
         if (now is { } start)
             game.Host.StartTime = start;
         game.Host.Http.Patience = TimeSpan.FromMilliseconds(500);
         if (server is not null)
-            game.WithServices(("PromoUrl", server.Address), ("DataUrl", server.Address));
+            game.WithServices((setting, server.Address));
         prepare?.Invoke();
         return game.Start();
     }
+
+    /// <summary>A started game whose data server is the server.</summary>
+    public static TestGame DataGame(LoopbackServer server, Platform platform = Platform.Android, Action? prepare = null) =>
+        Game(server, platform, prepare: prepare, setting: "DataUrl");
 
     /// <summary>An icon of that size, a PNG of one colour.</summary>
     public static byte[] Icon(int width = 128, int height = 128)
