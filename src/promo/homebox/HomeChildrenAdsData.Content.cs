@@ -99,7 +99,11 @@ public sealed partial class HomeChildrenAdsData
     {
         if (contents is null || index >= contents.Length || string.IsNullOrEmpty(contents[index]))
             return "";
-        string address = contents[index].StartsWith("http", StringComparison.Ordinal) ? contents[index] : "https://" + contents[index];
+        // An address without a scheme gets the secure one; one that names another scheme is none at all.
+        string entry = contents[index];
+        if (!entry.StartsWith("http", StringComparison.Ordinal) && entry.Contains(':', StringComparison.Ordinal))
+            return "";
+        string address = entry.StartsWith("http", StringComparison.Ordinal) ? entry : "https://" + entry;
         return IsWebAddress(address) ? address : "";
     }
 
