@@ -159,4 +159,16 @@ public class InputTests
         Assert.False(screens.Manager.gLoading);
         Assert.Equal(GameManager.Scenes.Menu, screens.Manager.gSceneName);
     }
+
+    [GameFact]
+    public void More_games_before_any_promo_set_opens_the_store_search_with_an_empty_publisher()
+    {
+        using var screens = new ScreenFixture();
+        screens.Start();
+        var button = new SceneObject("more").Add(new ButtonController { type = ButtonController.Button.MoreGames });
+
+        button.OnButtonPress();
+
+        Assert.Equal("market://search?q=pub:", screens.Game.Host.OpenedLinks.Single().OriginalString);
+    }
 }

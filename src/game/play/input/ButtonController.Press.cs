@@ -3,6 +3,7 @@ using Qor;
 public sealed partial class ButtonController
 {
     private const string RateLink = "market://details?id=com.Qorworks.Tumbolino";
+    private const string PublisherLink = "market://search?q=pub:";
 
     /// <summary>Does what the button's kind says.</summary>
     public void OnButtonPress()
@@ -69,8 +70,8 @@ public sealed partial class ButtonController
 
     public void VibroButton() => Toggle(Button.Vibro);
 
-    /// <summary>Would open the publisher's page in the store, which needs the promo module's publisher name.</summary>
-    public void MoreGames() => Log.Warning("More games: no publisher is known without the promo module");
+    /// <summary>Opens the publisher's page in the store, under the name that the last promo set gave.</summary>
+    public void MoreGames() => App.OpenLink(PublisherLink + Uri.EscapeDataString(PromoPlugin.PromoModule.GetPublisher()));
 
     public void Rate() => App.OpenLink(RateLink);
 
