@@ -97,10 +97,12 @@ public class PromoDownloadTests
         using var game = Game(server);
         game.Host.Http.Patience = TimeSpan.FromMilliseconds(20);
 
-        game.RunUntil(() => server.SetRequests() == 5, limit: 200);
+        // Counted as the game sent them: a server that takes no answer may not have read them all yet.
+        int Sent() => game.Host.Http.Requests.Count(address => IsSetRequest(address.PathAndQuery));
+        game.RunUntil(() => Sent() == 5, limit: 200);
         game.Run(60);
 
-        Assert.Equal(5, server.SetRequests());
+        Assert.Equal(5, Sent());
         Assert.Equal("", Preferences.GetString(PromoModule.last_promo_upd, "unset"));
     }
 
