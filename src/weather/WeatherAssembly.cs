@@ -25,17 +25,26 @@ public static partial class WeatherAssembly
     private const float TrackNightLight = 0.22f;
     private static readonly Color NightLightColor = new(0.85f, 0.9f, 1);
 
-    /// <summary>Builds the family under a new object of <paramref name="parent"/>, with the sky on the camera.</summary>
-    public static WeatherParts Build(Camera camera, WeatherLayout layout, SceneObject? parent = null)
+    /// <summary>
+    /// Builds the family under a new object of <paramref name="parent"/>, with the sky on the camera. A scene whose weather
+    /// shows only on some screens gives the drawn and lit parts places of their own: <paramref name="scenery"/> in the
+    /// world and <paramref name="fixedToView"/> under the camera. The model and the position look-up stay under
+    /// <paramref name="parent"/>, so that the forecast is looked up from the scene's start whatever shows.
+    /// </summary>
+    public static WeatherParts Build(
+        Camera camera, WeatherLayout layout, SceneObject? parent = null, SceneObject? scenery = null, SceneObject? fixedToView = null)
     {
         var root = new SceneObject("Weather", parent);
         var controller = new SceneObject("WeatherController", root).Add(new WeatherController());
         var location = ServiceSettings.Get(OpenWeatherMapAdapter.KeySetting) is { Length: > 0 }
             ? new SceneObject("LocationManager", root).Add(new LocationManager())
             : null;
+        if (scenery is not null)
+            root = new SceneObject("Weather", scenery);
+        var onView = fixedToView ?? camera.Owner;
 
         var view = new Vector2(camera.Aspect, 1) * (2 * camera.OrthographicSize);
-        var heavens = new SceneObject("Heavens", camera.Owner) { Layer = layout.SkyLayer };
+        var heavens = new SceneObject("Heavens", onView) { Layer = layout.SkyLayer };
         var sky = Sky(heavens, layout, view);
         var sun = ArcBody(heavens, "sun", SunScale, layout, view, bounds => new SunController { sun_bounds = bounds });
         var moon = ArcBody(heavens, "moon", MoonScale, layout, view, bounds => new MoonController { moon_bounds = bounds });
@@ -50,7 +59,7 @@ public static partial class WeatherAssembly
             Moon = moon,
             Stars = Stars(heavens, layout, view),
             Clouds = Clouds(root, camera, layout),
-            Fallouts = Fallouts(camera.Owner, layout, view),
+            Fallouts = Fallouts(onView, layout, view),
             Thunder = Thunder(heavens, camera, layout, view),
             SunLight = Lights(root, layout),
             ForegroundLight = new SceneObject("ForegroundLight", root)

@@ -1,4 +1,5 @@
 using Custom;
+using WeatherPlugin;
 
 namespace Tumbolino.Game.Tests;
 
@@ -47,11 +48,11 @@ public sealed class ScreenFixture : IDisposable
         return this;
     }
 
-    /// <summary>Runs until no switch runs and no tween moves.</summary>
+    /// <summary>Runs until no switch runs and no tween moves but the cloud shadows, which pass for as long as the day lasts.</summary>
     public void Settle()
     {
         Game.Step();
-        Game.RunUntil(() => !Manager.gLoading && Tweens.Count == 0, limit: 10);
+        Game.RunUntil(() => !Manager.gLoading && Tweens.Count <= Stage.FindAll<SunLightController>().Count(light => light.InTween), limit: 10);
     }
 
     /// <summary>The screen point under a world point.</summary>

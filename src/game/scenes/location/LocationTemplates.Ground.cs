@@ -14,6 +14,13 @@ public sealed partial class LocationTemplates
     private const float FloorThickness = 0.5f;
     private const float WaterLine = -1;
 
+    // Copies of the earth's drawing below each skirt, and the share of the skirt's width whose strip lies under a pond.
+    private const int DeepEarthCopies = 5;
+    private static readonly Vector2 PondStrip = new(0.4f, 0.65f);
+
+    // The pond's floor reaches up behind the water's bottom edge, so that no seam shows between them.
+    private const float PondOverlap = 0.05f;
+
     private GroundCell MakeGroundCell()
     {
         var cell = Template.Create("GroundCell").Add(new GroundCell { DecorPrefab = Decoration, Location = Location });
@@ -81,7 +88,8 @@ public sealed partial class LocationTemplates
 
         hole.GapGr = Part(root, "Water");
         hole.GapTile = Template.Create("Water tile");
-        Sprite(hole.GapTile, "ground/hole-water", DrawOrder.BehindTrack);
+        var water = Sprite(hole.GapTile, "ground/hole-water", DrawOrder.BehindTrack).Sprite!;
+        PondFloor(hole.GapTile, -water.Size.Y * water.Pivot.Y + PondOverlap);
         hole.GapTileOffset = new Vector2(0, WaterLine);
 
         hole.Floor = new BoxCollider { Size = new Vector2(hole.RightPos.X, FloorThickness) };
@@ -100,8 +108,39 @@ public sealed partial class LocationTemplates
     {
         var skirt = Part(piece, "Skirt", 0, lowerJoint - EarthDepth);
         skirt.LocalScale = new Vector2(1, GroundItemArgs.MinSkirtSize);
-        Sprite(skirt, sprite, DrawOrder.Ground - 1).Owner.LocalScale = new Vector2(1, 1 / GroundItemArgs.MinSkirtSize);
+        Deepen(skirt, Art.Sprite($"{_atlas}/{sprite}").Size.Y, depth => Sprite(skirt, sprite, DrawOrder.Ground - 1, 0, depth));
         return skirt;
+    }
+
+    /// <summary>
+    /// Lays a picture of earth and copies of it below one another, each scaled as a skirt's drawing, so that the earth
+    /// reaches below the view wherever the camera stands over the track. The skirt's own size still says how deep its
+    /// drawing is; the copies only carry on below it.
+    /// </summary>
+    private static void Deepen(SceneObject skirt, float pictureHeight, Func<float, SpriteRenderer> lay)
+    {
+        for (var copy = 0; copy <= DeepEarthCopies; copy++)
+            lay(-copy * pictureHeight / GroundItemArgs.MinSkirtSize).Owner.LocalScale = new Vector2(1, 1 / GroundItemArgs.MinSkirtSize);
+    }
+
+    /// <summary>The earth under a water tile, from the water's bottom on down: a strip of the skirt's drawing.</summary>
+    private void PondFloor(SceneObject tile, float top)
+    {
+        var earth = Art.Sprite($"{_atlas}/ground/skirt");
+        var strip = new Sprite($"{earth.Name} (strip)", earth.Texture, new Vector2(PondStrip.Y - PondStrip.X, 1) * earth.Size)
+        {
+            Pivot = new Vector2(0, 1),
+            UvBottomLeft = new Vector2(float.Lerp(earth.UvBottomLeft.X, earth.UvTopRight.X, PondStrip.X), earth.UvBottomLeft.Y),
+            UvTopRight = new Vector2(float.Lerp(earth.UvBottomLeft.X, earth.UvTopRight.X, PondStrip.Y), earth.UvTopRight.Y),
+        };
+        var floor = Part(tile, "Floor", 0, top);
+        floor.LocalScale = new Vector2(1 / strip.Size.X, GroundItemArgs.MinSkirtSize);
+        Deepen(floor, strip.Size.Y, depth =>
+        {
+            var part = Part(floor, "Earth", 0, depth);
+            part.Layer = Layers.Ground;
+            return part.Add(new SpriteRenderer { Sprite = strip, SortingOrder = DrawOrder.Ground - 1 });
+        });
     }
 
     /// <summary>A slot on the track, which can hold any of the location's items; a template of its own without a parent.</summary>

@@ -53,9 +53,17 @@ public sealed partial class LocationTemplates
     /// <summary>Makes a child at a place of its parent's frame.</summary>
     private static SceneObject Part(SceneObject parent, string name, float x = 0, float y = 0) => new SceneObject(name, parent).At(x, y);
 
-    /// <summary>Shows a sprite of the location's atlas on a child of its own.</summary>
-    private SpriteRenderer Sprite(SceneObject parent, string name, int order, float x = 0, float y = 0) =>
-        parent.AddSprite($"{_atlas}/{name}", order, x, y);
+    /// <summary>
+    /// Shows a sprite of the location's atlas on a child of its own. A picture that its part leaves on no layer goes on the
+    /// ground's, so that the light of the hour shades the whole track; the picture carries no collider.
+    /// </summary>
+    private SpriteRenderer Sprite(SceneObject parent, string name, int order, float x = 0, float y = 0)
+    {
+        var sprite = parent.AddSprite($"{_atlas}/{name}", order, x, y);
+        if (sprite.Owner.Layer == Layers.Default)
+            sprite.Owner.Layer = Layers.Ground;
+        return sprite;
+    }
 
     /// <summary>A static collider of the ground, with the ground's grip.</summary>
     private static PolygonCollider Ground(SceneObject owner, params Vector2[] outline)

@@ -1,6 +1,6 @@
 /// <summary>
 /// What a level is played in: the ground with its platforms and the locations' templates, the skater, the run tracker, the
-/// popups over the track, and the camera's follow of the skater. The ground and the skater belong to the playground screen,
+/// popups over the track, the camera's follow of the skater, and the sky, the weather and the parallax behind it all. The ground and the skater belong to the playground screen,
 /// so that they are hidden, and the skater quiet, while another screen shows. The catalogue must be in the scene before the
 /// ground.
 /// </summary>
@@ -17,6 +17,7 @@ public static class PlaygroundWorld
     public static PlayerController Build(Camera camera, PlaygroundController playground)
     {
         var screen = playground.self ?? playground.Owner;
+        Backdrop.Build(camera, playground, screen);
         AddGround(screen);
         var skater = SkaterAssembly.Build(screen);
         playground.Player = skater;
