@@ -13,7 +13,7 @@ public sealed class ScreenFixture : IDisposable
 
     public ScreenFixture(int width = 1280, int height = 720, params (string Path, int Levels)[] locations)
     {
-        foreach (var folder in new[] { "art", "font", "skeletons" })
+        foreach (var folder in new[] { "art", "font", "skeletons", "Sounds" })
             Directory.CreateSymbolicLink(_content[folder], Path.Combine(Repository.BuiltContent, folder));
         if (locations.Length == 0)
             locations = [("Switzerland", 20), ("Egypt", 10)];

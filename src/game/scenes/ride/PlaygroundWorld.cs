@@ -21,11 +21,20 @@ public static class PlaygroundWorld
         AddGround(screen);
         var skater = SkaterAssembly.Build(screen);
         playground.Player = skater;
+        AddSounds(playground);
 
         new SceneObject("Run tracker").Add<AchievementsController>();
         AddEffects(camera);
         camera.Owner.Add<FollowAfterPlayer>();
         return skater;
+    }
+
+    /// <summary>The weather's ambiences under a run.</summary>
+    private static void AddSounds(PlaygroundController playground)
+    {
+        playground.birds = Resources.Load<AudioClip>("Sounds/Ambience/Birds");
+        playground.crickets = Resources.Load<AudioClip>("Sounds/Ambience/Crickets");
+        playground.rain = Resources.Load<AudioClip>("Sounds/Ambience/Rain");
     }
 
     private static void AddGround(SceneObject screen)

@@ -70,6 +70,7 @@ public partial class PlaygroundController : BaseController
         PauseScreen?.Init();
         move = true;
         InitLevel(-1);
+        PlayAmbience();
     }
 
     /// <summary>The screen is left, behind the black screen: the camera goes back to the menus.</summary>
