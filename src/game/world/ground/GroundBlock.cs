@@ -1,7 +1,7 @@
 using Custom;
 
 /// <summary>The pieces of one ground type, of which a cell shows one.</summary>
-public class GroundBlock : Component
+public partial class GroundBlock : Component
 {
     public GroundType type;
 

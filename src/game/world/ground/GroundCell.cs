@@ -1,7 +1,7 @@
 using Custom;
 
 /// <summary>One cell of a track: the ground block it chose, that block's piece, and the decorations it carries.</summary>
-public class GroundCell : Component
+public partial class GroundCell : Component
 {
     /// <summary>One block per ground type; a level's <see cref="LevelCell.group"/> indexes it.</summary>
     public GroundBlock[] AvailableBlocks = [];

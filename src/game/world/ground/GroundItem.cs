@@ -4,7 +4,7 @@ using Custom;
 /// A ground piece: its surface runs from its left joint, at its origin, to its right joint; it has a row of slots, a ground
 /// collider and the skirt parts that fill the space below it.
 /// </summary>
-public class GroundItem : Component
+public partial class GroundItem : Component
 {
     public const string skirt_size = "Skirt size";
 

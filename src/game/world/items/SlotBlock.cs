@@ -1,7 +1,7 @@
 using Custom;
 
 /// <summary>One slot of a ground piece: the families of items it can hold, and the group copy it holds now.</summary>
-public class SlotBlock : Component
+public partial class SlotBlock : Component
 {
     /// <summary>The families; a level's <see cref="CellSlot.type"/> indexes them.</summary>
     public SlotGroup[] Groups = [];

@@ -1,5 +1,5 @@
 /// <summary>A decoration of a ground cell: one of its blocks, one per decoration type, holding one piece.</summary>
-public class Decoration : Component
+public partial class Decoration : Component
 {
     /// <summary>The block templates; a level's decoration block index selects one.</summary>
     public DecorationBlock[] BlockPrefab = [];

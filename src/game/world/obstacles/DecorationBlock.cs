@@ -1,7 +1,7 @@
 using Custom;
 
 /// <summary>The pieces of one decoration type, of which a decoration shows one.</summary>
-public class DecorationBlock : Component
+public partial class DecorationBlock : Component
 {
     public DecorationBlockType Type;
 

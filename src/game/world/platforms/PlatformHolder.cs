@@ -1,7 +1,7 @@
 using Custom;
 
 /// <summary>One floating platform: a short chain of ground cells laid from the platform's origin.</summary>
-public class PlatformHolder : Component
+public partial class PlatformHolder : Component
 {
     /// <summary>The template of the platform's cells.</summary>
     public GroundCell? PlatformCellPrefab;

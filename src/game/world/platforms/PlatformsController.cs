@@ -4,7 +4,7 @@ using Custom;
 /// The floating platforms of a level, which the skater reaches with springs: built after the ground in every build, armed
 /// when a run starts or resumes, and asked where they and their items are.
 /// </summary>
-public class PlatformsController : Component
+public partial class PlatformsController : Component
 {
     /// <summary>The ground controller, which gives the platform template and the ground's grip.</summary>
     public GroundController? GC;
