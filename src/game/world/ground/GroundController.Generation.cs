@@ -61,12 +61,14 @@ public partial class GroundController
 
     /// <summary>
     /// How many slots lie from one ground slot to a later one: within a cell the difference, else the slots of the cells
-    /// between, counted from the first slot of the first cell.
+    /// between, counted from the first slot of the first cell. Back to an earlier slot it is negative.
     /// </summary>
     public int SlotDistance(int fromCell, int fromSlot, int toCell, int toSlot)
     {
         if (fromCell == toCell)
             return toSlot - fromSlot;
+        if (fromCell > toCell)
+            return -SlotDistance(toCell, toSlot, fromCell, fromSlot);
         var distance = toSlot - fromSlot;
         for (var c = fromCell; c < toCell && c < Ground_cells.Count; c++)
             distance += Ground_cells[c].GetSlotsCount();
@@ -99,7 +101,11 @@ public partial class GroundController
         {
             var start = range * length;
             if (interval >= 1)
-                start = StartPast(lastCell, lastSlot, start, interval);
+            {
+                if (StartPast(lastCell, lastSlot, start, interval) is not { } later)
+                    continue;
+                start = later;
+            }
             var end = Math.Min(start + length, cells);
             if (PickFreeSlot(start, end) is not var (cell, slot))
                 continue;
@@ -108,13 +114,15 @@ public partial class GroundController
         }
     }
 
-    private int StartPast(int lastCell, int lastSlot, int start, int interval)
+    // The first cell from the range's start whose first slot lies further than the interval from the last placement;
+    // null when even the last cell is too near, for then the range has no slot to give.
+    private int? StartPast(int lastCell, int lastSlot, int start, int interval)
     {
         var distance = SlotDistance(lastCell, lastSlot, start, 0) - interval;
         var cell = start;
         while (distance <= 0 && cell < Ground_cells.Count - 1)
             distance += Ground_cells[cell++].GetSlotsCount();
-        return cell;
+        return distance > 0 ? cell : null;
     }
 
     private (int Cell, int Slot)? PickFreeSlot(int start, int end)
