@@ -3,7 +3,7 @@ using Custom;
 namespace Tumbolino.LevelWriter;
 
 /// <summary>
-/// A ground with its platforms and every location's templates, on which recipes are built one after the other with the
+/// The game's ground with its platforms and the locations' templates, on which recipes are built one after the other with the
 /// level writer's operations, and read back as level records.
 /// </summary>
 public sealed partial class LevelWorkshop
@@ -18,13 +18,9 @@ public sealed partial class LevelWorkshop
     {
         _host = host;
         _catalogue = new SceneObject("LevelManager").Add<LevelManager>();
-        var ground = new SceneObject("Ground");
-        _ground = ground.Add<GroundController>();
-        _platforms = new SceneObject("Platforms", ground).Add(new PlatformsController { GC = _ground });
-        _ground.Platform_Controller = _platforms;
+        _ground = PlaygroundWorld.AddGround(new SceneObject("Workshop"));
+        _platforms = _ground.Platform_Controller!;
         host.Step();
-        var locations = _catalogue.AvailableLocations;
-        LocationTemplates.Furnish(_ground, [.. locations.Select(location => new LocationTemplates(location.path))]);
     }
 
     /// <summary>Builds a recipe and reads it back; throws a <see cref="RecipeException"/> naming the line of a fault.</summary>
@@ -33,6 +29,8 @@ public sealed partial class LevelWorkshop
         var location = _catalogue.AvailableLocations.FindIndex(entry => entry.path == recipe.Location);
         if (location < 0)
             throw new RecipeException(file, 1, $"the location list has no location \"{recipe.Location}\"");
+        if (location >= _ground.GroundCellPrefab.Length)
+            throw new RecipeException(file, 1, $"the game builds no levels of \"{recipe.Location}\" yet: it has no templates");
 
         _ground.BuildLevel(new LevelData(), location);
         _host.Step();

@@ -6,9 +6,11 @@
 /// </summary>
 public static class PlaygroundWorld
 {
-    // The locations whose templates build the levels, in the order of the location list. Egypt's templates still ask for
-    // pictures its atlas lacks, so it joins when they are drawn.
-    private static readonly string[] Locations = ["Switzerland"];
+    /// <summary>
+    /// The locations whose templates build the levels, in the order of the location list. Egypt's templates still ask for
+    /// pictures its atlas lacks, so it joins when they are drawn.
+    /// </summary>
+    public static readonly string[] Locations = ["Switzerland"];
 
     // Popups of tricks spring up this far ahead of and above the camera's centre.
     private static readonly Vector2 PopupsPlace = new(-3, 1);
@@ -37,13 +39,15 @@ public static class PlaygroundWorld
         playground.rain = Resources.Load<AudioClip>("Sounds/Ambience/Rain");
     }
 
-    private static void AddGround(SceneObject screen)
+    /// <summary>The ground with its platforms and the locations' templates; the level writer builds its levels on the same.</summary>
+    public static GroundController AddGround(SceneObject screen)
     {
         var ground = new SceneObject("Ground", screen);
         var controller = ground.Add<GroundController>();
         // The platforms' container stands at the ground's origin; the level files place each platform relative to it.
         controller.Platform_Controller = new SceneObject("Platforms", ground).Add(new PlatformsController { GC = controller });
         LocationTemplates.Furnish(controller, Array.ConvertAll(Locations, location => new LocationTemplates(location)));
+        return controller;
     }
 
     private static void AddEffects(Camera camera)
