@@ -19,6 +19,7 @@ public static class TumbolinoApp
         app.Scenes.Add(Qor.SceneManagement.SceneLoaderBase.zero_scene, InitScene.Assemble);
         app.Resources[Qor.ServiceFade.TemplateName] = FadeScreenTemplate.Create;
         app.Scenes.Add(GameScene.Name, GameScene.Assemble);
+        app.Scenes.Add(AdsDemoScene.Name, AdsDemoScene.Assemble);
         app.Resources[Qor.WarningPanel.TemplateName] = WarningPanelTemplate.Create;
         app.Resources[Qor.ServiceMessage.TemplateName] = ServiceMessageTemplate.Create;
         return app;

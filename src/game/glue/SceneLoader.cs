@@ -1,3 +1,4 @@
+using Qor.ADS;
 using Qor.SceneManagement;
 
 namespace Qor;
@@ -46,11 +47,21 @@ public sealed class SceneLoader : SceneLoaderBase
         return SwitchToScene(target.ToString(), transition_type, fade_duration, mode);
     }
 
+    /// <summary>Covers and uncovers the screen without changing scene; with <paramref name="show_ads"/> a paced interstitial shows meanwhile.</summary>
+    public static TransitionHandler SimulateTransition(Action? on_screen_obscured, bool show_ads = true, float override_duration = -1) =>
+        SceneLoaderBase.SimulateTransition(on_screen_obscured, show_ads ? ShowInterstitial : null, override_duration);
+
+    /// <summary>Shows, hides, places or sizes the small banner in the next scene only, against what that scene would want.</summary>
+    public static void OverrideBannerSettings(bool? visible = null, AdPosition pos = AdPosition.Undefined, AdSize size = default) =>
+        AdsManager.smallBannerLifecycle?.OverrideSettings(visible, pos, size);
+
     public static Scenes GetCurrentScene() => ToScene(GetCurrentSceneName());
 
     public static Scenes GetTargetScene() => ToScene(GetTargetSceneName());
 
     public static void SetTargetScene(Scenes target) => SetTargetScene(target.ToString());
+
+    private static void ShowInterstitial() => AdsManager.ShowInterstitial();
 
     private static Scenes ToScene(string? name) =>
         Enum.TryParse<Scenes>(name, ignoreCase: true, out var scene) && Enum.IsDefined(scene) && !int.TryParse(name, out _) ? scene : Scenes.None;

@@ -27,7 +27,7 @@ public sealed partial class GameManager
             return;
         }
 
-        HideSmallBanner();
+        AdsManager.HideSmallBanner();
         gLoading = true;
         var (from, left) = (gSceneName, gLayout);
         (gSceneName, gLayout) = (to, layout);
@@ -80,7 +80,7 @@ public sealed partial class GameManager
         if (not_allowed_interstitial.Contains(from))
             interstitial_closed = true;
         else
-            ShowFullscreenBanner();
+            ManagerGoogle.ShowFullscreenBanner(false, false);
         StartRoutine(EnterWhenInterstitialClosed());
     }
 
@@ -103,9 +103,9 @@ public sealed partial class GameManager
         gLoading = false;
         EnableInput(true);
         if (not_allowed_small_banner.Contains(gSceneName))
-            HideSmallBanner();
+            AdsManager.HideSmallBanner();
         else
-            AdsInterop.ShowAd(AdType.Small);
+            AdsManager.ShowSmallBanner(AdPosition.Undefined);
     }
 
     /// <summary>Locks or unlocks the touch dispatcher and the touches of the scene's canvases.</summary>
@@ -127,17 +127,5 @@ public sealed partial class GameManager
                 es.Add(canvas);
             }
         }
-    }
-
-    private static void HideSmallBanner() => AdsInterop.HideAd(AdType.Small);
-
-    /// <summary>
-    /// Asks for an interstitial. The switch waits for the closed event, so a request that no back end takes still
-    /// ends in one, in the next frame, as a refused request does.
-    /// </summary>
-    private static void ShowFullscreenBanner()
-    {
-        if (!AdsInterop.ShowAd(AdType.Interstitial))
-            NextFrameCall.Add(AdsInterop.InterstitialClosed);
     }
 }

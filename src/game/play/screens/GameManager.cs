@@ -76,9 +76,9 @@ public sealed partial class GameManager : Component
         LeaderBoardController.Init();
     }
 
-    protected override void OnEnable() => AdsInterop.OnInterstitialClosed += OnInterstitialClosed;
+    protected override void OnEnable() => AdsManager.OnInterstitialClosed += OnInterstitialClosed;
 
-    protected override void OnDisable() => AdsInterop.OnInterstitialClosed -= OnInterstitialClosed;
+    protected override void OnDisable() => AdsManager.OnInterstitialClosed -= OnInterstitialClosed;
 
     // By the first update every screen handler has published itself.
     protected override void OnStart()

@@ -1,4 +1,5 @@
 using Qor;
+using Qor.ADS;
 
 /// <summary>
 /// The screen on which a level is played: it starts the run when the screen is entered, pauses and resumes it, brings the
@@ -62,7 +63,7 @@ public partial class PlaygroundController : BaseController
     /// <summary>The screen is entered: the run starts from the beginning of the level, which was built when it was chosen.</summary>
     public override void Init()
     {
-        TopUI?.LocalPosition = Vector3.Zero;
+        TopUI?.LocalPosition = AdsManager.IsAdsEnabled() ? new Vector3(0, -CalcAdHeight(), 0) : Vector3.Zero;
         fade_screen_r = GameManager.Instance?.fadeScreen;
         (in_transition, Finished) = (false, false);
         base.Init();
@@ -99,7 +100,21 @@ public partial class PlaygroundController : BaseController
         GameManager.Instance?.LayoutTransition(GameManager.Scenes.LevelMenu);
     }
 
-    protected override void OnCreate() => Instance = this;
+    /// <summary>The small banner's height in world units, as the main camera sees it; 0 while it is hidden.</summary>
+    public float CalcAdHeight()
+    {
+        if (Camera.Main is not { } camera)
+            return 0;
+        var height = AdsManager.GetBannerSizeInPX().Y;
+        return camera.ScreenToWorld(new Vector2(0, height)).Y - camera.ScreenToWorld(Vector2.Zero).Y;
+    }
+
+    // The banner stands at the top on this screen, above the top bar, which moves down below it.
+    protected override void OnCreate()
+    {
+        Instance = this;
+        AdsManager.RefreshSmallBanner(AdPosition.Top_Centered, AdsManager.smallBannerLifecycle?.GetSize() ?? default);
+    }
 
     protected override void OnEnable() => PlayerController.OnCollectItem += ItemCollected;
 
