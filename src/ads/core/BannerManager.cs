@@ -21,9 +21,8 @@ public sealed partial class BannerManager : AdBaseManager
     {
         if (source != null)
             AdsInterop.OnRefreshBannerAd -= source.RefreshBannerAd;
-        if (Count == 0)
-            return;
 
+        // Even an empty order keeps the placement, so that a rebuild with entries hands on the real one.
         if (source != null)
         {
             (position, size, last_shown_timestamp) = (source.position, source.size, source.last_shown_timestamp);
