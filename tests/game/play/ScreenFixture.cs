@@ -11,7 +11,7 @@ public sealed class ScreenFixture : IDisposable
 {
     private readonly TempFolder _content = new();
 
-    public ScreenFixture(int width = 1280, int height = 720, params (string Path, int Levels)[] locations)
+    public ScreenFixture(int width = 1280, int height = 720, Platform platform = Platform.LinuxPlayer, params (string Path, int Levels)[] locations)
     {
         foreach (var folder in new[] { "art", "font", "skeletons", "Sounds" })
             Directory.CreateSymbolicLink(_content[folder], Path.Combine(Repository.BuiltContent, folder));
@@ -27,7 +27,7 @@ public sealed class ScreenFixture : IDisposable
         }
         Directory.CreateDirectory(_content["Levels"]);
         File.WriteAllText(_content["Levels/Locations.json"], Json.Write(list));
-        Game = new TestGame(TumbolinoApp.Define(), contentFolder: _content.Path, screenWidth: width, screenHeight: height);
+        Game = new TestGame(TumbolinoApp.Define(), platform, contentFolder: _content.Path, screenWidth: width, screenHeight: height);
     }
 
     public TestGame Game { get; }

@@ -12,10 +12,14 @@ public partial class SceneLoaderBase
         AdsInterop.OnInterstitialClosed += ContinueSwitchSceneAfterAd;
         AdsInterop.OnRewardedClosed += ContinueSwitchSceneAfterAd;
 
-        // The start scene draws nothing, so the screen stays black until the first transition covers it.
-        if (GetCurrentSceneName() == zero_scene)
-            CoroutineHandler.Start(WaitFor.EndOfFrame, SwithToFirstScene, bindOnScene: false);
+        // The start scene draws nothing, so the screen stays black until the first transition covers it. In the editor
+        // this runs before any scene is loaded, so the scene is looked at only once the first frame is over.
+        CoroutineHandler.Start(WaitFor.EndOfFrame, SwithToFirstScene, bindOnScene: false);
     }
 
-    private static void SwithToFirstScene() => SwitchToScene(first_scene);
+    private static void SwithToFirstScene()
+    {
+        if (GetCurrentSceneName() == zero_scene)
+            SwitchToScene(first_scene);
+    }
 }
