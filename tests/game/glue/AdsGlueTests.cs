@@ -161,6 +161,26 @@ public class AdsGlueTests
         Assert.Empty(AdsManager.GetAdOrder(AdType.Interstitial));
     }
 
+    [GameFact]
+    public void The_test_scene_lists_the_editors_network_for_each_type_and_its_button_shows_the_interstitial()
+    {
+        using var game = new TestGame(TumbolinoApp.Define(), Platform.LinuxEditor).Start(AdsDemoScene.Name);
+        game.RunUntil(() => Rows().Count == 3 && Rows().All(row => row.show!.Interactable), limit: 5);
+        Assert.Equal(["Dummy | Small", "Dummy | Interstitial", "Dummy | Rewarded"], Rows().Select(row => row.label!.Text));
+        game.Draw();
+
+        var row = Rows()[1];
+        var button = row.show!.Owner.Get<UiRect>()!.ScreenRect;
+        game.Tap(button.Center);
+        Assert.True(AdsManager.IsDisplayedInterstitial());
+        Assert.False(row.show.Interactable);
+        game.Step();
+        game.Tap(Screen.Size / 2);
+        game.RunUntil(() => !AdsManager.IsDisplayedInterstitial(), limit: 1);
+    }
+
+    private static List<ElementMediationTest> Rows() => [.. Stage.FindAll<ElementMediationTest>().Where(row => row.Owner.ActiveInHierarchy)];
+
     private sealed class Dialog : IOrderedView
     {
         public void OnVisibilityChanged(bool visible)
