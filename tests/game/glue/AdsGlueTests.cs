@@ -32,12 +32,13 @@ public class AdsGlueTests
     }
 
     [GameTheory]
-    [InlineData(nameof(GameScenes.MainMenu), false)]
-    [InlineData(nameof(GameScenes.RateMeScene), false)]
-    [InlineData(nameof(GameScenes.HomeADSBox), false)]
-    [InlineData(nameof(GameScenes.game), true)]
-    [InlineData("Workshop", true)]
-    public void The_banner_stands_at_the_bottom_of_every_scene_but_the_menu_and_the_makers_own(string scene, bool shown)
+    [InlineData(nameof(GameScenes.MainMenu), false, AdPosition.Bottom_Centered)]
+    [InlineData(nameof(GameScenes.RateMeScene), false, AdPosition.Bottom_Centered)]
+    [InlineData(nameof(GameScenes.HomeADSBox), false, AdPosition.Bottom_Centered)]
+    [InlineData(nameof(GameScenes.game), true, AdPosition.Top_Centered)]
+    [InlineData("Workshop", true, AdPosition.Bottom_Centered)]
+    public void The_banner_shows_in_every_scene_but_the_menu_and_the_makers_own_at_the_top_only_in_the_game(
+        string scene, bool shown, AdPosition position)
     {
         using var game = StartIn(nameof(GameScenes.game));
         Assert.IsType<SmallBannerLifecycle>(AdsManager.smallBannerLifecycle);
@@ -47,7 +48,7 @@ public class AdsGlueTests
         Assert.Equal(shown, AdsManager.GetBannerVisible());
         Assert.Equal(shown, Gui.Drawn.Any(widget => widget.Text.Contains("BANNER_AD", StringComparison.Ordinal)));
         if (shown)
-            Assert.Equal((AdPosition.Bottom_Centered, AdSize.Standard_banner_320x50), (AdsManager.GetAdPos(), AdsManager.GetAdSize()));
+            Assert.Equal((position, AdSize.Standard_banner_320x50), (AdsManager.GetAdPos(), AdsManager.GetAdSize()));
     }
 
     [GameFact]

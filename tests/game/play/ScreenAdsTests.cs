@@ -16,7 +16,7 @@ public class ScreenAdsTests
     [GameTheory]
     [InlineData(Platform.LinuxEditor)]
     [InlineData(Platform.Android)]
-    public void From_the_start_scene_the_game_reaches_its_menu_without_a_banner(Platform platform)
+    public void From_the_start_scene_the_game_reaches_its_menu_without_a_banner_and_the_next_screen_has_it_at_the_top(Platform platform)
     {
         // In the editor the start-up methods run before the start scene is loaded, and must still leave it.
         using var game = new TestGame(Tumbolino.Desktop.Composition.Define(), platform).Start(Qor.SceneManagement.SceneLoaderBase.zero_scene);
@@ -25,6 +25,12 @@ public class ScreenAdsTests
         Assert.Equal(GameScene.Name, Stage.ActiveScene.Name);
         Assert.True(AdsManager.IsAdReady(AdType.Small));
         Assert.False(AdsManager.GetBannerVisible());
+
+        // Whether or not the back end was ready by the end of the first fade, the game's screens have it at the top.
+        GameManager.Instance!.LayoutTransition(GameManager.Scenes.LevelMenu);
+        game.RunUntil(() => !GameManager.Instance.gLoading, limit: 3);
+        Assert.True(AdsManager.GetBannerVisible());
+        Assert.Equal(AdPosition.Top_Centered, AdsManager.GetAdPos());
     }
 
     [GameFact]
