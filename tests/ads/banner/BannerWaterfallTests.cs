@@ -12,8 +12,7 @@ public class BannerWaterfallTests
     {
         using var game = TwoBanners();
         Load(game, "Dummy2");
-        AdsManager.ShowSmallBanner(AdPosition.Undefined);
-        game.Step();
+        ShowBanner(game);
         Assert.Equal("Dummy2", OnScreen());
         Assert.True(AdsManager.GetBannerVisible());
 
@@ -30,8 +29,7 @@ public class BannerWaterfallTests
     {
         using var game = TwoBanners();
         Load(game, "Dummy1");
-        AdsManager.ShowSmallBanner(AdPosition.Undefined);
-        game.Step();
+        ShowBanner(game);
         Load(game, "Dummy2");
         game.Run(8);
         Assert.Equal("Dummy1", OnScreen());
@@ -43,8 +41,7 @@ public class BannerWaterfallTests
         using var game = TwoBanners();
         Load(game, "Dummy1");
         Load(game, "Dummy2");
-        AdsManager.ShowSmallBanner(AdPosition.Undefined);
-        game.Step();
+        ShowBanner(game);
         Assert.Equal("Dummy1", OnScreen());
 
         Agent("Dummy1").OnAdFailedToLoad("expired", -1);
@@ -57,8 +54,7 @@ public class BannerWaterfallTests
     {
         using var game = TwoBanners();
         Load(game, "Dummy1");
-        AdsManager.ShowSmallBanner(AdPosition.Undefined);
-        game.Step();
+        ShowBanner(game);
         Assert.Equal("Dummy1", OnScreen());
         Assert.Equal((AdPosition.Bottom_Centered, AdSize.Standard_banner_320x50), (Agent("Dummy1").loadedPosition, Agent("Dummy1").loadedSize));
         int refreshes = 0;
@@ -119,6 +115,12 @@ public class BannerWaterfallTests
     private static void Load(TestGame game, string net)
     {
         Agent(net).OnAdLoaded();
+        game.Step();
+    }
+
+    private static void ShowBanner(TestGame game)
+    {
+        AdsManager.ShowSmallBanner(AdPosition.Undefined);
         game.Step();
     }
 

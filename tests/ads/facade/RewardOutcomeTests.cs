@@ -56,10 +56,7 @@ public class RewardOutcomeTests
     [GameFact]
     public void A_refused_rewarded_request_calls_neither_callback_and_closes_once_next_frame()
     {
-        using var game = Started(Platform.LinuxPlayer);
-        Build(Order(Entry("Dummy")));
-        Provider.fail_percent = 1;
-        game.Run(2);
+        using var game = NothingServes();
         using var closings = new Closings();
         var outcome = new Outcome();
 
@@ -108,10 +105,7 @@ public class RewardOutcomeTests
     [GameFact]
     public void With_neither_ad_ready_the_fallback_fails_at_once_and_both_closed_events_follow_next_frame()
     {
-        using var game = Started(Platform.LinuxPlayer);
-        Build(Order(Entry("Dummy")));
-        Provider.fail_percent = 1;
-        game.Run(2);
+        using var game = NothingServes();
         using var closings = new Closings();
         var outcome = new Outcome();
 
@@ -122,6 +116,16 @@ public class RewardOutcomeTests
         game.Run(2);
         Assert.Equal((0, 1), (outcome.Rewards, outcome.Fails));
         Assert.Equal((1, 1), (closings.Interstitials, closings.Rewardeds));
+    }
+
+    /// <summary>A network that answers every load with no fill.</summary>
+    private static TestGame NothingServes()
+    {
+        var game = Started(Platform.LinuxPlayer);
+        Build(Order(Entry("Dummy")));
+        Provider.fail_percent = 1;
+        game.Run(2);
+        return game;
     }
 
     private static void Click(TestGame game, Vector2 point)
