@@ -42,13 +42,13 @@ crashed=$(grep -l 'Test host process crashed' "$results"/*.trx 2>/dev/null || tr
 if [[ -n $crashed ]]; then
   status=0
   mkdir -p "$results/crashed"
-  for trx in $crashed; do
-    project=$(grep -o 'storage="[^"]*\.dll"' "$trx" | head -n 1 | sed -E 's|.*/([^/]+)\.dll"|\1|')
+  while IFS= read -r trx; do
+    project=$(grep -o -m 1 'storage="[^"]*\.dll"' "$trx" | sed -n -E '1s|.*/([^/]+)\.dll"|\1|p')
     echo "The test host of $project crashed; running $project once more." >&2
     mv "$trx" "$results/crashed/"
-    dotnet test "$(find tests -iname "$project.csproj" | head -n 1)" -c Release --no-build --logger trx \
-      --results-directory "$results" "$@" || status=$?
-  done
+    dotnet test "$(find tests -iname "$project.csproj" -print -quit)" -c Release --no-build --logger trx \
+      --results-directory "$results" "$@" </dev/null || status=$?
+  done <<<"$crashed"
 fi
 
 passed=$(count passed)
