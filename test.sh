@@ -23,7 +23,7 @@ install_missing_packages() {
 
 # Sums one counter over the result files of all test projects.
 count() {
-  find "$results" -maxdepth 1 -name '*.trx' -exec grep -ho '<Counters [^>]*' {} + |
+  find "$results" -name '*.trx' -exec grep -ho '<Counters [^>]*' {} + |
     sed -E "s/.* $1=\"([0-9]+)\".*/\1/" | awk '{ sum += $1 } END { print sum + 0 }'
 }
 
@@ -35,21 +35,6 @@ rm -rf "$results"
 mkdir -p "$results"
 status=0
 dotnet test Tumbolino.slnx -c Release --no-build --logger trx --results-directory "$results" "$@" || status=$?
-
-# The .NET runtime now and then crashes in its collector (a segfault in libcoreclr) while the game tests' load contexts
-# come and go. A project whose test host crashed is run once more on its own; its first, broken run is kept aside.
-crashed=$(grep -l 'Test host process crashed' "$results"/*.trx 2>/dev/null || true)
-if [[ -n $crashed ]]; then
-  status=0
-  mkdir -p "$results/crashed"
-  while IFS= read -r trx; do
-    project=$(grep -o -m 1 'storage="[^"]*\.dll"' "$trx" | sed -n -E '1s|.*/([^/]+)\.dll"|\1|p')
-    echo "The test host of $project crashed; running $project once more." >&2
-    mv "$trx" "$results/crashed/"
-    dotnet test "$(find tests -iname "$project.csproj" -print -quit)" -c Release --no-build --logger trx \
-      --results-directory "$results" "$@" </dev/null || status=$?
-  done <<<"$crashed"
-fi
 
 passed=$(count passed)
 failed=$(($(count executed) - passed))

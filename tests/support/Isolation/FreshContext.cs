@@ -4,7 +4,11 @@ using System.Runtime.Loader;
 namespace Tumbolino.Testing;
 
 /// <summary>Loads the project's own assemblies anew, which gives all their statics their initial values.</summary>
-public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), IDisposable
+/// <remarks>
+/// The contexts are never unloaded: with hundreds of collectible ones coming and going, the runtime crashed in its
+/// collector now and then (a segfault in libcoreclr). Kept, they cost a few megabytes each for the length of a test run.
+/// </remarks>
+public sealed class FreshContext() : AssemblyLoadContext(isCollectible: false), IDisposable
 {
     /// <summary>Runs a static method as another start of the game, with fresh statics. Pass it the data folder to share.</summary>
     public static void Run(Action<string> start, string argument)
@@ -15,7 +19,10 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true), I
         context.Twin(start.Method).CreateDelegate<Action<string>>()(argument);
     }
 
-    public void Dispose() => Unload();
+    /// <summary>Lets the context's objects go; the assemblies stay loaded until the test run ends.</summary>
+    public void Dispose()
+    {
+    }
 
     internal Type Twin(Type type) => LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!;
 
