@@ -25,7 +25,7 @@ public static class PlaygroundWorld
         playground.Player = skater;
         AddSounds(playground);
 
-        new SceneObject("Run tracker").Add<AchievementsController>();
+        HudBar.Connect(new SceneObject("Run tracker").Add<AchievementsController>(), screen);
         AddEffects(camera);
         camera.Owner.Add<FollowAfterPlayer>();
         return skater;

@@ -32,6 +32,8 @@ public static class PlaygroundScreen
             swapped_btns = GameButtons(controls, "Swapped", swapped: true),
         });
 
+        playground.TopUI = HudBar.Build(controls);
+        ResultsScreen.Build(controls);
         playground.PauseScreen = PausePanel.Build(controls);
         return playground;
     }

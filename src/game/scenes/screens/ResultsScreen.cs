@@ -1,0 +1,149 @@
+using Qor.Linker;
+using static ScreenParts;
+using Kind = ButtonController.Button;
+
+/// <summary>
+/// The results over the playground: a fader that darkens the level and keeps touches off it, a board with the level's
+/// ribbon, the headline, the score and the best score and the three badges in their sockets, and a row of large buttons
+/// below it: again, the menu and the next level.
+/// </summary>
+public static class ResultsScreen
+{
+    /// <summary>The panel's origin below the screen's middle; the table and the buttons slide to just below it.</summary>
+    private const float GroupHeight = -2.4f;
+
+    /// <summary>Nearer than the playground's controls, so that the panel takes the touches first.</summary>
+    private const float GroupDepth = -2;
+
+    private const float CoverDepth = 0.5f;
+    private const float CanvasUnit = 0.01f;
+
+    /// <summary>The board's middle above the buttons' row, in world units.</summary>
+    private const float BoardLift = 4.1f;
+
+    // The board's parts, in canvas units from its middle.
+    private static readonly Vector2 BoardSize = new(780, 560);
+    private static readonly Vector2 RibbonSize = new(560, 190);
+
+    /// <summary>How far the ribbon reaches down over the board's top edge.</summary>
+    private const float RibbonOverlap = 40;
+    private static readonly Vector2 HeadlineSize = new(700, 110);
+    private const float HeadlineHeight = 140;
+    private const float HeadlineFont = 84;
+    private const float ScoreHeight = 30;
+    private const float BestHeight = -60;
+    private const float RowIconSize = 76;
+    private const float ScoreFont = 64;
+    private const float BestFont = 52;
+    private const float RibbonFont = 50;
+    private const float CaptionWidth = 220;
+    private const float CaptionShare = 0.7f;
+    private const float NumberWidth = 300;
+    private const float BadgeHeight = -175;
+    private const float BadgeSize = 150;
+    private const float BadgeSpacing = 200;
+
+    // The buttons' row: the panel's controller places them along it one unit apart, and the row is scaled up.
+    private const float ButtonsScale = 1.25f;
+    private const float ButtonScale = 0.85f;
+    private const float NextPlace = 2;
+
+    private static readonly Color HeadlineGood = new(0.2f, 0.6f, 0.25f);
+    private static readonly Color HeadlineBad = new(0.9f, 0.3f, 0.35f);
+    private static readonly Color BestGlow = new(1, 0.55f, 0.1f);
+
+    public static GameOverController Build(SceneObject controls)
+    {
+        var root = new SceneObject("Results", controls).At(0, GroupHeight, GroupDepth);
+        var group = new SceneObject("Group", root);
+        var fader = new SceneObject("Fader", group).At(0, -GroupHeight);
+        fader.LocalScale = ScreenExtent.View.Size * 2;
+        var dim = fader.Add(new SpriteRenderer { Sprite = Sprite.White, Color = Color.Black.WithAlpha(0), SortingOrder = DrawOrder.Panels });
+        var cover = new SceneObject("Cover", group).At(0, -GroupHeight, CoverDepth);
+        Area(cover, ScreenExtent.View.Size * 2);
+        cover.Add<TapButton>();
+
+        var table = new SceneObject("Table", group);
+        var panel = Table(table, out var board);
+        var buttons = new SceneObject("Buttons", group).Scaled(ButtonsScale);
+        var restart = Button(buttons, Kind.Restart, "orange", "restart", 0, 0, DrawOrder.Panels + 2, ButtonScale);
+        var menu = Button(buttons, Kind.ToMenu, "blue", "menu", 0, 0, DrawOrder.Panels + 2, ButtonScale);
+        var next = Button(buttons, Kind.NextLevel, "green", "next", NextPlace, 0, DrawOrder.Panels + 2, ButtonScale);
+
+        var results = root.Add(new GameOverController
+        {
+            C_Fail = HeadlineBad,
+            C_WellDone = HeadlineGood,
+            C_Best1 = Ink,
+            C_Best2 = BestGlow,
+            Table = table,
+            Buttons = buttons,
+            Restart = restart.Owner,
+            Menu = menu.Owner,
+            NextLevelButton = next.Owner,
+            Fader = dim,
+            Group = group,
+            LevelL = panel.Level,
+            Label = panel.Headline,
+            ScoreL = panel.Score,
+            BestScoreL = panel.Best,
+            NoSlams = Badge(board, "NoSlams", "no-slams", -BadgeSpacing),
+            AllTrophies = Badge(board, "AllTrophies", "all-trophies", 0),
+            AllStars = Badge(board, "AllStars", "all-stars", BadgeSpacing),
+        });
+        group.Active = false;
+        return results;
+    }
+
+    private readonly record struct Texts(Label Level, Label Headline, Label Score, Label Best);
+
+    /// <summary>The board on its own canvas, which slides with the table.</summary>
+    private static Texts Table(SceneObject table, out SceneObject board)
+    {
+        board = new SceneObject("Board", table).At(0, BoardLift).Scaled(CanvasUnit);
+        var canvas = board.Add(new Canvas { Mode = CanvasMode.World, SortingOrder = DrawOrder.Panels + 1 });
+        canvas.Rect.SizeDelta = BoardSize;
+        board.Add(new Image { Sprite = Art.Sprite("ui/panel/board"), Type = ImageType.Sliced });
+
+        var ribbon = Element(board, "Ribbon", Align.UpperCenter, RibbonSize, new Vector2(0, RibbonSize.Y / 2 - RibbonOverlap));
+        ribbon.Add(new Image { Sprite = Art.Sprite("ui/panel/ribbon"), Type = ImageType.Sliced });
+        var level = Element(ribbon, "LevelL", Align.MiddleCenter, new Vector2(RibbonSize.X, RibbonSize.Y / 2), new Vector2(0, RibbonSize.Y / 5));
+        var headline = Element(board, "Label", Align.MiddleCenter, HeadlineSize, new Vector2(0, HeadlineHeight));
+        return new Texts(
+            level.Add(new Label { FontSize = RibbonFont, Alignment = Align.MiddleCenter, Bold = true, Wrap = false }),
+            headline.Add(new Label { FontSize = HeadlineFont, Alignment = Align.MiddleCenter, Bold = true, BestFit = true, MaxSize = HeadlineFont }),
+            Row(board, "ScoreL", "ui/hud/coin", ScoreHeight, ScoreFont, ("results_score", "Score")),
+            Row(board, "BestScoreL", "ui/hud/crown", BestHeight, BestFont, ("results_best_score", "Best")));
+    }
+
+    /// <summary>A number with its picture and caption before it, on one row of the board.</summary>
+    private static Label Row(SceneObject board, string name, string icon, float height, float fontSize, (string Key, string Text) caption)
+    {
+        var row = Element(board, name + "Row", Align.MiddleCenter, new Vector2(BoardSize.X - 2 * RowIconSize, RowIconSize), new Vector2(0, height));
+        Element(row, "Icon", Align.MiddleLeft, new Vector2(RowIconSize), Vector2.Zero).Add(new Image { Sprite = Art.Sprite(icon), PreserveAspect = true });
+
+        var text = Element(row, "Caption", Align.MiddleLeft, new Vector2(CaptionWidth, RowIconSize), new Vector2(RowIconSize * 1.2f, 0));
+        text.Add(new Label { Text = caption.Text, FontSize = fontSize * CaptionShare, Alignment = Align.MiddleLeft, Color = Ink, Bold = true, Wrap = false });
+        text.Add(new LanguageTextKey { text_key = caption.Key });
+
+        var number = Element(row, name, Align.MiddleRight, new Vector2(NumberWidth, RowIconSize), Vector2.Zero);
+        return number.Add(new Label { FontSize = fontSize, Alignment = Align.MiddleRight, Color = Ink, Bold = true, Wrap = false });
+    }
+
+    /// <summary>A badge over its socket; the badge itself is what grows in or dips.</summary>
+    private static SceneObject Badge(SceneObject board, string name, string sprite, float x)
+    {
+        var socket = Element(board, name + "Socket", Align.MiddleCenter, new Vector2(BadgeSize), new Vector2(x, BadgeHeight));
+        socket.Add(new Image { Sprite = Art.Sprite("ui/badge/socket") });
+        var badge = Element(socket, name, Align.MiddleCenter, new Vector2(BadgeSize), Vector2.Zero);
+        badge.Add(new Image { Sprite = Art.Sprite($"ui/badge/{sprite}") });
+        return badge;
+    }
+
+    private static SceneObject Element(SceneObject parent, string name, Align at, Vector2 size, Vector2 position)
+    {
+        var element = new SceneObject(name, parent);
+        element.Add<UiRect>().Anchored(at, size, position);
+        return element;
+    }
+}
