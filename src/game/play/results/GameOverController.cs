@@ -107,10 +107,12 @@ public partial class GameOverController : Component
         PlaygroundController.OnLevelInit += ReleaseAtRunStart;
     }
 
+    /// <summary>The playground is left: the panel goes too, so that no endless glow runs on behind the other screens.</summary>
     protected override void OnDisable()
     {
         LevelManager.OnLevelComplete -= ShowResults;
         PlaygroundController.OnLevelInit -= ReleaseAtRunStart;
+        Release();
     }
 
     private void ReleaseAtRunStart(int checkpoint) => Release();

@@ -16,6 +16,9 @@ public static class ResultsScreen
     private const float GroupDepth = -2;
 
     private const float CoverDepth = 0.5f;
+
+    /// <summary>The fader and the cover reach this much beyond the screen, so that no edge ever shows.</summary>
+    private const float CoverSize = 4;
     private const float CanvasUnit = 0.01f;
 
     /// <summary>The board's middle above the buttons' row, in world units.</summary>
@@ -57,10 +60,10 @@ public static class ResultsScreen
         var root = new SceneObject("Results", controls).At(0, GroupHeight, GroupDepth);
         var group = new SceneObject("Group", root);
         var fader = new SceneObject("Fader", group).At(0, -GroupHeight);
-        fader.LocalScale = ScreenExtent.View.Size * 2;
+        fader.LocalScale = ScreenExtent.View.Size * CoverSize;
         var dim = fader.Add(new SpriteRenderer { Sprite = Sprite.White, Color = Color.Black.WithAlpha(0), SortingOrder = DrawOrder.Panels });
         var cover = new SceneObject("Cover", group).At(0, -GroupHeight, CoverDepth);
-        Area(cover, ScreenExtent.View.Size * 2);
+        Area(cover, ScreenExtent.View.Size * CoverSize);
         cover.Add<TapButton>();
 
         var table = new SceneObject("Table", group);
