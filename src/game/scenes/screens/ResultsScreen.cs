@@ -30,10 +30,10 @@ public static class ResultsScreen
 
     /// <summary>How far the ribbon reaches down over the board's top edge.</summary>
     private const float RibbonOverlap = 40;
-    private static readonly Vector2 HeadlineSize = new(700, 110);
-    private const float HeadlineHeight = 140;
-    private const float HeadlineFont = 84;
-    private const float ScoreHeight = 30;
+    private static readonly Vector2 HeadlineSize = new(640, 100);
+    private const float HeadlineHeight = 125;
+    private const float HeadlineFont = 76;
+    private const float ScoreHeight = 25;
     private const float BestHeight = -60;
     private const float RowIconSize = 76;
     private const float ScoreFont = 64;
@@ -42,7 +42,7 @@ public static class ResultsScreen
     private const float CaptionWidth = 220;
     private const float CaptionShare = 0.7f;
     private const float NumberWidth = 300;
-    private const float BadgeHeight = -175;
+    private const float BadgeHeight = -180;
     private const float BadgeSize = 150;
     private const float BadgeSpacing = 200;
 
