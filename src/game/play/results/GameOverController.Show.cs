@@ -1,4 +1,5 @@
 using Custom;
+using Qor.ADS;
 
 public partial class GameOverController
 {
@@ -22,7 +23,7 @@ public partial class GameOverController
     public void ShowResults(bool fail, LevelInfo before, LevelInfo current, LevelInfo after, bool new_loc)
     {
         Release();
-        var endHeight = AdsEnabled() ? move_shift : MoveShiftWithoutAds;
+        var endHeight = ManagerGoogle.IsAdmobEnabled() ? move_shift : MoveShiftWithoutAds;
 
         // Badges earned before stand from the start; the others wait at nothing for their animation.
         SetScale(NoSlams, before.NoSLams);

@@ -1,6 +1,5 @@
 using Custom;
 using Qor;
-using Qor.ADS;
 
 /// <summary>
 /// The results panel of the playground. When a run has ended and its summary is merged into the progress, it slides in
@@ -116,9 +115,6 @@ public partial class GameOverController : Component
     }
 
     private void ReleaseAtRunStart(int checkpoint) => Release();
-
-    /// <summary>Whether ads may show, so that the panel leaves room for a banner.</summary>
-    private static bool AdsEnabled() => AdsInterop.manager is not null && AdsInterop.GetEnabledAdTypes() != AdTypeFlags.None;
 
     /// <summary>"Level 3 / 1" for the third level of the first location, from zero-based indexes.</summary>
     public static string LevelLabel(int level, int location) =>

@@ -10,7 +10,7 @@ using Kind = ButtonController.Button;
 public static class ResultsScreen
 {
     /// <summary>The panel's origin below the screen's middle; the table and the buttons slide to just below it.</summary>
-    private const float GroupHeight = -2.4f;
+    private const float GroupHeight = -2.2f;
 
     /// <summary>Nearer than the playground's controls, so that the panel takes the touches first.</summary>
     private const float GroupDepth = -2;

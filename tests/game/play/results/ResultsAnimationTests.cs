@@ -23,9 +23,10 @@ public class ResultsAnimationTests
         Assert.Equal(("", ""), (panel.Label!.Text, panel.ScoreL!.Text));
         Assert.Equal(0, panel.Fader!.Alpha);
 
-        // Half-way through the count the score lies between its ends.
+        // Half-way through the count the score lies between its ends. Ads may show as the game starts, so the table
+        // stops low enough to leave room for a banner.
         screens.Game.Run(0.6f);
-        Assert.Equal(-0.5f, panel.Table.LocalPosition.Y, 3);
+        Assert.Equal(-1.25f, panel.Table.LocalPosition.Y, 3);
         Assert.InRange(Invariant.IntOrZero(panel.ScoreL.Text), 1, 1199);
 
         var bests = new HashSet<string>();
@@ -36,7 +37,7 @@ public class ResultsAnimationTests
         Assert.Equal(panel.C_Best1, panel.BestScoreL.Color);
         Assert.Equal(0.8f, panel.Fader.Alpha, 3);
         Assert.True(panel.Buttons.Active);
-        Assert.Equal(-0.5f, panel.Buttons.LocalPosition.Y, 3);
+        Assert.Equal(-1.25f, panel.Buttons.LocalPosition.Y, 3);
         Assert.Equal([0f, 0f, 0f], new[] { panel.NoSlams!, panel.AllTrophies!, panel.AllStars! }.Select(badge => badge.LocalScale.X));
         Assert.False(panel.isInTween);
     }

@@ -96,35 +96,15 @@ public class ResultsButtonsTests
     }
 
     [GameTheory]
-    [InlineData(false, -0.5f)]
-    [InlineData(true, -1.25f)]
-    public void With_ads_the_panel_stops_lower_to_leave_room_for_a_banner(bool ads, float height)
+    [InlineData(AdTypeFlags.Rewarded, -0.5f)]
+    [InlineData(AdTypeFlags.Everything, -1.25f)]
+    public void With_ads_the_panel_stops_lower_to_leave_room_for_a_banner(AdTypeFlags ads, float height)
     {
         using var screens = Play();
-        AdsInterop.manager = ads ? new SilentAds() : null;
+        AdsInterop.EnableAdTypes(ads);
         var panel = Panel;
         panel.ShowResults(false, default, Record(10, 10), Record(10, 10), false);
         screens.Game.Run(Played);
         Assert.Equal((height, height), (panel.Table!.LocalPosition.Y, panel.Buttons!.LocalPosition.Y));
-    }
-
-    /// <summary>An ads back end that takes no request, and has every kind switched on.</summary>
-    private sealed class SilentAds : IAdsManager
-    {
-        public bool ShowAd(AdType type, string? network) => false;
-
-        public bool HideAd(AdType type) => false;
-
-        public bool IsAdLoaded(AdType type) => false;
-
-        public bool IsEnabled(AdType type) => true;
-
-        public void SetEnabled(AdType type, bool enabled)
-        {
-        }
-
-        public void SetMutedAdSounds(bool muted)
-        {
-        }
     }
 }
