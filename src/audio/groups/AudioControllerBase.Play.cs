@@ -26,7 +26,7 @@ public abstract partial class AudioControllerBase
         }
 
         if (names.Count == 1)
-            return new AudioHandler(SoundLibrary.GetSound(names[0]) is { } only ? [only] : null);
+            return new AudioHandler(FindSound(names[0]) is { } only ? [only] : null);
 
         List<AudioClip?> clips = [];
         List<float> pauses = [];
@@ -41,7 +41,7 @@ public abstract partial class AudioControllerBase
                 if (float.TryParse(name.AsSpan(PausePrefix.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out float pause))
                     pending += pause;
             }
-            else if (SoundLibrary.GetSound(name) is { } clip)
+            else if (FindSound(name) is { } clip)
             {
                 pauses.Add(pending);
                 clips.Add(clip);
@@ -63,6 +63,9 @@ public abstract partial class AudioControllerBase
     /// <summary>Starts a clip as music, unless it already plays, in which case that sound takes the new settings.</summary>
     public static PlayingSound PlayMusic(AudioClip? clip, float volume, bool loop) =>
         Play([clip]).Group(AudioGroupSettings.MUSIC).Volume(volume).AllowDuplicate(false).Loop(loop).Start();
+
+    /// <summary>The clip of that name in the current language, else the shared one; the look-up logs a miss itself.</summary>
+    private static AudioClip? FindSound(string? name) => string.IsNullOrEmpty(name) ? null : LocalizationManager.GetSound(name);
 
     /// <summary>Stops whatever the sound system plays on a source that a caller supplied.</summary>
     internal static void StopStreamsOn(AudioSource source)

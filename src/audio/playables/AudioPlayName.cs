@@ -22,7 +22,7 @@ public class AudioPlayName : AudioPlayAsset
 
     public override string DisplayText => string.IsNullOrEmpty(clipName) ? "Audio In Resources" : "Res: " + clipName;
 
-    public static AudioClip? GetClip(string clipName) => SoundLibrary.GetSound(clipName);
+    public static AudioClip? GetClip(string clipName) => LocalizationManager.GetSound(clipName);
 
     /// <summary>Sets the pitch and the duration for the language that plays.</summary>
     public void SetStretching(AudioClip clip)
@@ -34,7 +34,7 @@ public class AudioPlayName : AudioPlayAsset
             return;
         }
 
-        if (SoundLibrary.Language == QorSettings.settings.audio_standard_lang || standard_duration < UnknownDuration)
+        if (LocalizationManager.GetLanguage() == QorSettings.settings.audio_standard_lang || standard_duration < UnknownDuration)
         {
             total_duration = duration;
             standard_duration = duration / Math.Abs(audio.stream.pitch);

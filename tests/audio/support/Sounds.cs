@@ -1,4 +1,6 @@
+using Qor;
 using Qor.Audio;
+using Qor.Localization;
 
 namespace Tumbolino.Audio.Tests;
 
@@ -10,11 +12,15 @@ internal static class Sounds
     /// <summary>An application that packs each named clip with its length in seconds.</summary>
     public static AppDefinition App(params (string Name, float Seconds)[] clips)
     {
-        var app = new AppDefinition();
+        // This assembly's start-up starts localisation, through which sounds are found by name.
+        var app = new AppDefinition { Assemblies = { typeof(Sounds).Assembly } };
         foreach (var (name, seconds) in clips)
             app.Resources["Sounds/NonLanguage/" + name] = () => Clip(name, seconds);
         return app;
     }
+
+    [LoadTime]
+    internal static void StartLocalization() => LocalizationManager.Initialize(new LocalizationResources());
 
     public static AudioClip Clip(string name, float seconds) => new(name, Rate, new short[(int)(seconds * Rate)]);
 
