@@ -13,4 +13,7 @@ public sealed class Activity
     private readonly PackageManager _packages = new();
 
     public PackageManager GetPackageManager() => _packages;
+
+    /// <summary>Runs a task "on the UI thread". The stand-ins have no thread of their own for it, so it runs in the call.</summary>
+    public void runOnUiThread(JavaProxy task) => task.Invoke("run");
 }
