@@ -32,8 +32,9 @@ public class ShippedSoundTests
             Assert.True(seam > Moments(clip).Min() - 1, $"the seam sinks to {seam} dB");
         }
 
-        // The music group plays at less than a third of the volume, and an ambience lies under everything else.
-        var (quietest, loudest) = recipe.Contains("Music") ? (-16, -12) : loops && recipe.Contains("Ambience") ? (-37, -29) : (-25, -15);
+        // The music group plays at less than a third of the volume, and an ambience lies under everything else. Effects keep
+        // within a few decibels of each other, so that none of them startles and none is lost.
+        var (quietest, loudest) = recipe.Contains("Music") ? (-16, -12) : loops && recipe.Contains("Ambience") ? (-35, -29) : (-23, -17);
         Assert.InRange(Moments(clip).Max(), quietest, loudest);
     }
 
