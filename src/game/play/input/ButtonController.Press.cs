@@ -8,6 +8,9 @@ public sealed partial class ButtonController
     /// <summary>Does what the button's kind says.</summary>
     public void OnButtonPress()
     {
+        if (click_sound == null)
+            Log.Info("WARNING: Click sound is not attached to button '" + Owner.Name + "'");
+        PlayClick();
         switch (type)
         {
             case Button.Play: PlayButton(); break;
@@ -36,17 +39,27 @@ public sealed partial class ButtonController
 
     public void SettingsButton() => MenuController.Instance?.ShowMenu();
 
-    public void PauseButton() => PlaygroundController.Instance?.PauseTrigger();
+    public void PauseButton()
+    {
+        PlayClick();
+        PlaygroundController.Instance?.PauseTrigger();
+    }
 
     public void ResumeButton() => PlaygroundController.Instance?.PauseTrigger();
 
-    public void MenuButton() => SwitchTo(GameManager.Scenes.Menu);
+    public void MenuButton()
+    {
+        PlayClick();
+        SwitchTo(GameManager.Scenes.Menu);
+    }
 
     /// <summary>Restarts the level, and only on the playground.</summary>
     public void RestartButton()
     {
-        if (GameManager.Instance?.gSceneName == GameManager.Scenes.Playground)
-            PlaygroundController.Instance?.Restart();
+        if (GameManager.Instance?.gSceneName != GameManager.Scenes.Playground)
+            return;
+        PlayClick();
+        PlaygroundController.Instance?.Restart();
     }
 
     /// <summary>Leaves the level for the level menu, un-pausing first.</summary>
@@ -54,6 +67,8 @@ public sealed partial class ButtonController
     {
         if (GameManager.Instance?.gPaused == true)
             PauseButton();
+        else
+            PlayClick();
         PlaygroundController.Instance?.GoToMenu();
     }
 
@@ -62,13 +77,19 @@ public sealed partial class ButtonController
     /// <summary>Plays the next level; without one the catalogue has already gone back to the level menu.</summary>
     public void NextLevel()
     {
-        if (LevelManager.Instance?.LoadNextLevel() == true)
-            SwitchTo(GameManager.Scenes.Playground);
+        if (LevelManager.Instance?.LoadNextLevel() != true)
+            return;
+        PlayClick();
+        SwitchTo(GameManager.Scenes.Playground);
     }
 
     public void SwapControls() => Toggle(Button.SwapControls);
 
-    public void VibroButton() => Toggle(Button.Vibro);
+    public void VibroButton()
+    {
+        PlayClick();
+        Toggle(Button.Vibro);
+    }
 
     /// <summary>Opens the publisher's page in the store, under the name that the last promo set gave.</summary>
     public void MoreGames() => App.OpenLink(PublisherLink + Uri.EscapeDataString(PromoPlugin.PromoModule.GetPublisher()));
@@ -83,6 +104,12 @@ public sealed partial class ButtonController
     /// <inheritdoc cref="SoundsButton"/>
     public void MusicButton()
     {
+    }
+
+    private void PlayClick()
+    {
+        if (click_sound != null)
+            AudioController.PlaySound(click_sound, StreamGroup.FX, 1, false);
     }
 
     private static void SwitchTo(GameManager.Scenes screen) => GameManager.Instance?.LayoutTransition(screen);

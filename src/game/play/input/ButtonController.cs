@@ -20,6 +20,9 @@ public sealed partial class ButtonController : InputBase
     /// <summary>The button is an image on a UI canvas rather than a scene sprite.</summary>
     public bool use_canvas;
 
+    /// <summary>Heard on every press, and once more by the kinds that leave or pause the run.</summary>
+    public AudioClip? click_sound;
+
     private SpriteRenderer? _sprite;
     private Image? _image;
     private TouchArea? _area;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Qor;
 using Qor.ADS;
+using Qor.Audio;
 
 public sealed partial class GameManager
 {
@@ -74,6 +75,7 @@ public sealed partial class GameManager
         left.Release?.Invoke();
         left.reference?.Active = false;
         InputManager.Instance?.Release();
+        AudioControllerBase.Release(false);
         GC.Collect();
 
         interstitial_closed = false;

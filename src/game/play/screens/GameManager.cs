@@ -1,5 +1,6 @@
 using Qor;
 using Qor.ADS;
+using Qor.Audio;
 
 /// <summary>
 /// The screen state machine of the game scene. It owns the screens, switches between them behind a black fade with an
@@ -51,11 +52,12 @@ public sealed partial class GameManager : Component
         return values[Rng.Range(0, values.Length)];
     }
 
-    /// <summary>Pauses or resumes the game: the time scale follows.</summary>
+    /// <summary>Pauses or resumes the game: the time scale and the sounds follow.</summary>
     public void Pause(bool pause)
     {
         gPaused = pause;
         Time.Scale = pause || _systemPaused ? 0 : 1;
+        AudioControllerBase.Pause(pause);
     }
 
     /// <summary>Saves the stored preferences and ends the application.</summary>

@@ -122,8 +122,12 @@ public partial class PlayerController
     /// <summary>A jump's trick: one of the jump animations at random, which the run tracker scores.</summary>
     private void JumpEffect()
     {
-        var jump = JumpAnimations[Rng.Range(0, JumpAnimations.Length)];
+        var index = Rng.Range(0, JumpAnimations.Length);
+        var jump = JumpAnimations[index];
         SetAnimation(jump, AnimStates.flat_loop);
+        if (JumpSounds.Length > 0)
+            PlaySound(JumpSounds[Math.Min(index, JumpSounds.Length - 1)]);
+        PlaySound(JumpSND);
         AchievementsController.Instanse?.CollectTrick(Custom.Bonus.Trick, TrickBonus[jump]);
     }
 

@@ -80,6 +80,7 @@ public partial class PlayerController
         }
         else if (!IsPlaying(AnimStates.move))
         {
+            PlaySound(Acceleration);
             SetAnimation(AnimStates.move, loop_anim);
         }
         Vibrate(acc_vibro);

@@ -48,8 +48,14 @@ public partial class PlayerController
         if (stop)
             return;
         StopPlayer(false);
-        if (fall)
-            OnFall?.Invoke();
+        if (!fall)
+        {
+            if (HitSounds.Length > 0)
+                PlaySound(HitSounds[Rng.Range(0, HitSounds.Length)]);
+            return;
+        }
+        PlaySound(FallingDown);
+        OnFall?.Invoke();
     }
 
     /// <summary>Stops the skater until the next placing: in the finish pose, or crashed and limp.</summary>
@@ -75,6 +81,7 @@ public partial class PlayerController
             return;
         var body = PlayerR;
         var skater = PlayerT ?? Owner;
+        PlaySound(SpringJumpSND);
         ResetVelocity();
         body.IsKinematic = true;
 

@@ -76,6 +76,7 @@ public partial class PlayerController
         SetAnimation(loop_anim);
         if (PlayerR is not null)
             Tweens.Kill(PlayerR);
+        PlaySound(Landing);
     }
 
     /// <summary>

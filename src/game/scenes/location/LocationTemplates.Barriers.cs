@@ -17,6 +17,9 @@ public sealed partial class LocationTemplates
     // The creatures' skeletons put a default skin first; the location's own creatures follow it.
     private const int FirstCreature = 1;
 
+    // How often a walking creature calls out, each time it may.
+    private const float CreatureCallChance = 0.35f;
+
     private SlotItem[] Barriers() =>
     [
         StandingBarrier("fence", new Vector2(1.1f, 0.8f)),
@@ -31,6 +34,7 @@ public sealed partial class LocationTemplates
     {
         var barrier = Item(name, SlotType.Barrier, new Vector2(0, size.Y / 2), size, new SlotItem { Name = name });
         Sprite(barrier.Owner, $"items/barrier/{name}", DrawOrder.Items);
+        barrier.ImpactSound = SceneSounds.Clip("Items/Bump");
         return barrier;
     }
 
@@ -41,6 +45,7 @@ public sealed partial class LocationTemplates
         cheese.body_obj!.Add(new CircleCollider { Radius = 0.4f, Material = GroundMat });
         Sprite(cheese.body_obj, "items/barrier/cheese", DrawOrder.Items);
         HitArea(cheese, new CircleCollider { Radius = 0.45f, IsTrigger = true });
+        (cheese.ImpactSound, cheese.IdleSound, cheese.RandomIdleFrequency) = (SceneSounds.Clip("Items/Bump"), SceneSounds.Clips("Items/Roll"), 1);
         return cheese;
     }
 
@@ -53,6 +58,7 @@ public sealed partial class LocationTemplates
         Sprite(body, "items/barrier/cart/body", DrawOrder.Items);
         cart.Motors = [CartWheel(cart, -0.34f), CartWheel(cart, 0.34f)];
         HitArea(cart, new BoxCollider { Offset = new Vector2(0, 0.3f), Size = new Vector2(1.4f, 0.8f), IsTrigger = true });
+        (cart.ImpactSound, cart.IdleSound, cart.RandomIdleFrequency) = (SceneSounds.Clip("Items/Bump"), SceneSounds.Clips("Items/Roll"), 1);
         return cart;
     }
 
@@ -78,6 +84,8 @@ public sealed partial class LocationTemplates
             HitAnimation = "Hit",
             AfterHitAnimation = "AfterHit",
             RandomAnimation = ["Random"],
+            IdleSound = CreatureSounds(),
+            RandomIdleFrequency = CreatureCallChance,
         }, "beast", SlotItemMovable.ForseType.Direct, BeastStep, new Vector2(0, 0.62f));
         var body = beast.body_obj!;
         beast.body!.Inertia = 100;
@@ -115,4 +123,9 @@ public sealed partial class LocationTemplates
         hit.Add(area);
         hit.Add(new ItemTrigger { ItemScript = item });
     }
+
+    /// <summary>The call of each of the location's creatures, in the order of their skins.</summary>
+    private AudioClip[] CreatureSounds() => _atlas == "egypt"
+        ? SceneSounds.Clips("Creatures/Camel", "Creatures/Crocodile")
+        : SceneSounds.Clips("Creatures/Cow", "Creatures/Goat");
 }

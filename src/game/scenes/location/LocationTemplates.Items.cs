@@ -37,6 +37,8 @@ public sealed partial class LocationTemplates
     private SlotItem Gate(string name, SlotType kind, string sprite)
     {
         var gate = Item(name, kind, new Vector2(0, GateHeight / 2), new Vector2(PassWidth, GateHeight), new SlotItem { can_rotate = false });
+        if (kind == SlotType.Finish)
+            gate.ImpactSound = SceneSounds.Clip("Items/Finish");
         Sprite(gate.Owner, sprite, DrawOrder.Items);
         return gate;
     }
@@ -46,6 +48,7 @@ public sealed partial class LocationTemplates
     {
         var checkpoint = Item("CheckPoint", SlotType.CheckPoint, new Vector2(0, GateHeight / 2), new Vector2(PassWidth, GateHeight), new SlotItem { can_rotate = false });
         AnimatedBody(checkpoint, "checkpoint", idle: "Idle", hit: "Hit", afterHit: "AfterHit");
+        checkpoint.ImpactSound = SceneSounds.Clip("Items/Checkpoint");
         return checkpoint;
     }
 
@@ -60,6 +63,7 @@ public sealed partial class LocationTemplates
         star.ParticleEffect = Part(star.Owner, "Sparkle", 0, FloatHeight);
         Sprite(star.ParticleEffect, "items/star/sparkle", DrawOrder.Effects);
         star.ParticleEffect.Active = false;
+        star.ImpactSound = SceneSounds.Clip("Items/Star");
         return star;
     }
 
@@ -71,6 +75,7 @@ public sealed partial class LocationTemplates
         Sprite(glow, "items/trophy/glow", DrawOrder.Items);
         glow.Add(new Animator { Controller = TrophyGlow() });
         Sprite(trophy.Owner, "items/trophy/cup", DrawOrder.Items + 1, 0, FloatHeight);
+        trophy.ImpactSound = SceneSounds.Clip("Items/Trophy");
         return trophy;
     }
 
@@ -79,6 +84,7 @@ public sealed partial class LocationTemplates
     {
         var spring = Item("Spring", SlotType.Spring, new Vector2(0, 0.7f), new Vector2(0.9f, 0.3f), new SlotItemSpring());
         AnimatedBody(spring, "spring", idle: "", hit: "Hit", afterHit: "");
+        spring.ImpactSound = SceneSounds.Clip("Items/Spring");
         return spring;
     }
 

@@ -31,12 +31,13 @@ public static class PlaygroundWorld
         return skater;
     }
 
-    /// <summary>The weather's ambiences under a run.</summary>
+    /// <summary>A tune for each location, in the order of the location list, and the weather's ambiences.</summary>
     private static void AddSounds(PlaygroundController playground)
     {
-        playground.birds = Resources.Load<AudioClip>("Sounds/Ambience/Birds");
-        playground.crickets = Resources.Load<AudioClip>("Sounds/Ambience/Crickets");
-        playground.rain = Resources.Load<AudioClip>("Sounds/Ambience/Rain");
+        playground.GameBackground = SceneSounds.Clips("Music/Switzerland", "Music/Egypt");
+        playground.birds = SceneSounds.Clip("Ambience/Birds");
+        playground.crickets = SceneSounds.Clip("Ambience/Crickets");
+        playground.rain = SceneSounds.Clip("Ambience/Rain");
     }
 
     /// <summary>The ground with its platforms and the locations' templates; the level writer builds its levels on the same.</summary>

@@ -42,6 +42,15 @@ public static partial class SkaterAssembly
             PlayerR = rigidbody,
             PlayerT = body,
             AvailableSkins = [0, 1],
+
+            // One trick sound for each jump animation, in their order.
+            JumpSounds = SceneSounds.Clips("Skater/Trick1", "Skater/Trick2", "Skater/Trick3", "Skater/Trick4"),
+            JumpSND = SceneSounds.Clip("Skater/Jump"),
+            Landing = SceneSounds.Clip("Skater/Landing"),
+            Acceleration = SceneSounds.Clip("Skater/Push"),
+            HitSounds = SceneSounds.Clips("Skater/Hit1", "Skater/Hit2", "Skater/Hit3"),
+            FallingDown = SceneSounds.Clip("Skater/Fall"),
+            SpringJumpSND = SceneSounds.Clip("Skater/SpringJump"),
         });
         AddWheels(player, body, rigidbody);
         AddRider(player, body);

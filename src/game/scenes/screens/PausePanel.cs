@@ -56,7 +56,7 @@ public static class PausePanel
         var up = Art.Sprite($"ui/button/{colour}-up");
         button.Add(new Image { Sprite = up });
         button.Add<Button>();
-        button.Add(new ButtonController { type = kind, use_canvas = true, sprites = [up, Art.Sprite($"ui/button/{colour}-down")] });
+        button.Add(new ButtonController { type = kind, use_canvas = true, click_sound = SceneSounds.Click, sprites = [up, Art.Sprite($"ui/button/{colour}-down")] });
 
         var picture = new SceneObject("Icon", button);
         picture.Add<UiRect>().Anchored(Align.MiddleCenter, new Vector2(ButtonSide * IconShare));

@@ -60,6 +60,6 @@ public static class ScreenParts
         button.Add(new SpriteRenderer { Sprite = sprites[0], SortingOrder = order });
         Area(button, new Vector2(ButtonSize));
         Picture(button, $"ui/icon/{icon}", 0, 0.05f, order + 1, IconScale);
-        return button.Add(new ButtonController { type = kind, sprites = sprites, radio = radio });
+        return button.Add(new ButtonController { type = kind, sprites = sprites, radio = radio, click_sound = SceneSounds.Click });
     }
 }

@@ -1,4 +1,5 @@
 using Custom;
+using Qor;
 
 /// <summary>
 /// What stands in a slot: the start, a checkpoint, the finish, a star, a trophy, a spring, a barrier or a danger. It is
@@ -73,6 +74,10 @@ public partial class SlotItem : Component
     /// <summary>The skater hit the item.</summary>
     public virtual void Deactivate()
     {
+        // A run that resumes at a checkpoint starts inside its flag, which must not ring again.
+        bool resumedHere = Slot_Type == SlotType.CheckPoint && PlaygroundController.Instance?.Player?.IsAtCheckpoint() == true;
+        if (ImpactSound != null && !resumedHere)
+            AudioController.PlaySound(ImpactSound, StreamGroup.FX, 1, false);
         isActive = false;
         ParticleEffect?.Active = true;
         if (ScaleOnHit)

@@ -4,7 +4,7 @@ using Custom;
 /// An item with a physics body that starts to move when the skater comes near: it waits, held still, until the skater
 /// enters its <see cref="Activator"/>, and then is pushed. Its hits come from an <see cref="ItemTrigger"/> on the body.
 /// </summary>
-public class SlotItemMovable : SlotItem
+public partial class SlotItemMovable : SlotItem
 {
     /// <summary>How a started body is pushed.</summary>
     public enum ForseType
@@ -66,6 +66,7 @@ public class SlotItemMovable : SlotItem
             body_obj.LocalScale = Vector2.One * Scale;
         }
         SetBodyAnimation(IdleAnimation, "", loop: true);
+        StopIdleSound();
         isActive = false;
         if (body_obj is not null)
         {
@@ -88,6 +89,8 @@ public class SlotItemMovable : SlotItem
             body_obj?.Active = true;
         body?.IsKinematic = false;
         SetBodyAnimation(IdleAnimation, "", loop: true);
+        if (ForseToApply != ForseType.None)
+            StartIdleSound();
         Push();
         isActive = true;
     }
@@ -95,6 +98,7 @@ public class SlotItemMovable : SlotItem
     /// <summary>Holds the body still and takes it away, shrinking it first with <see cref="SlotItem.ScaleOnHit"/>.</summary>
     public override void Hide()
     {
+        StopIdleSound();
         Hold();
         if (body_obj is { } shown)
         {

@@ -6,6 +6,9 @@ public class SlotItemMovableSkinned : SlotItemMovable
     /// <summary>The index of the body's skin among its skeleton's skins.</summary>
     public int ItemSkin;
 
+    /// <summary>The idle sound of the skin shown: the skins after the default one have a sound each, in order.</summary>
+    public override void PlayRandomIdleSound() => PlayIdleSound(IdleSound[Math.Clamp(ItemSkin - 1, 0, IdleSound.Length - 1)]);
+
     public override string[]? GetArgs() => SlotItemMovableSkinnedArgs.Labels;
 
     public override string[]? GetArgsValues() => new SlotItemMovableSkinnedArgs(BodyOffset, ItemSkin).Write();

@@ -23,4 +23,35 @@ public partial class PlaygroundController
         if (intro != null)
             _ambience = AudioController.PlaySound(intro, StreamGroup.FX, 1, true);
     }
+
+    /// <summary>The location's tune starts with the first push or jump of a run, and goes on from there.</summary>
+    private void OnMove()
+    {
+        if (!move || GameManager.Instance?.gPaused == true || GameMusic?.IsPlaying == true)
+            return;
+
+        int location = LevelManager.Instance?.ActiveLocation ?? -1;
+        if (location >= 0 && location < GameBackground.Length)
+            AudioControllerBase.PlayMusic(GameBackground[location], 1, true);
+    }
+
+    private void OnJump() => OnMove();
+
+    private void SubscribeInput(bool subscribe)
+    {
+        if (subscribe)
+        {
+            TapController.OnAcceleratePressed += OnMove;
+            PlayerController.OnMove += OnMove;
+            TapController.OnJumpPressed += OnJump;
+            PlayerController.OnJump += OnJump;
+        }
+        else
+        {
+            TapController.OnAcceleratePressed -= OnMove;
+            PlayerController.OnMove -= OnMove;
+            TapController.OnJumpPressed -= OnJump;
+            PlayerController.OnJump -= OnJump;
+        }
+    }
 }

@@ -116,9 +116,17 @@ public partial class PlaygroundController : BaseController
         AdsManager.RefreshSmallBanner(AdPosition.Top_Centered, AdsManager.smallBannerLifecycle?.GetSize() ?? default);
     }
 
-    protected override void OnEnable() => PlayerController.OnCollectItem += ItemCollected;
+    protected override void OnEnable()
+    {
+        SubscribeInput(true);
+        PlayerController.OnCollectItem += ItemCollected;
+    }
 
-    protected override void OnDisable() => PlayerController.OnCollectItem -= ItemCollected;
+    protected override void OnDisable()
+    {
+        SubscribeInput(false);
+        PlayerController.OnCollectItem -= ItemCollected;
+    }
 
     protected override void OnDestroy()
     {
