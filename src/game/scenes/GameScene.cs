@@ -22,8 +22,7 @@ public static class GameScene
         new SceneObject("Input").Add<InputManager>();
         new SceneObject("GameManager").Add(new GameManager { fadeScreen = fade });
 
-        MainMenuScreen.Build();
-        LevelMenuScreen.Build();
+        AddMenuSounds(MainMenuScreen.Build(), LevelMenuScreen.Build());
         PlaygroundWorld.Build(camera, PlaygroundScreen.Build());
         SplashScreen.Build();
     }
@@ -40,6 +39,14 @@ public static class GameScene
         var fade = new SceneObject("ScreenFade", camera.Owner).At(0, 0, 1);
         fade.LocalScale = ScreenExtent.View.Size * FadeOversize;
         return fade.Add(new SpriteRenderer { Sprite = Sprite.White, Color = Color.Black, SortingOrder = DrawOrder.ScreenFade });
+    }
+
+    /// <summary>The menus' tune, and the click of a chosen location or level.</summary>
+    private static void AddMenuSounds(MenuController menu, LevelSelectMenu levels)
+    {
+        menu.MenuBackground = SceneSounds.Clip("Music/Menu");
+        levels.LocationScroller?.ClickSound = SceneSounds.Click;
+        levels.LevelScroller?.ClickSound = SceneSounds.Click;
     }
 
     private static void AddCatalogue() => new SceneObject("LevelManager").Add<LevelManager>();

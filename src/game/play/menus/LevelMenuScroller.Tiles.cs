@@ -6,6 +6,7 @@ public sealed partial class LevelMenuScroller
         ShowIndicator(false, false);
         if (GetPage(page_index) is not { } tile || !tile.IsActive() || LevelManager.Instance is not { } catalogue)
             return;
+        PlayClick();
         catalogue.LoadLevel(-1, page_index);
         LevelSelectMenu.Instance?.PlayLevel();
     }

@@ -20,6 +20,8 @@ public sealed class LevelSelectMenu : BaseController
 
     public override void Init()
     {
+        MenuController.Instance?.PlayBackMusic();
+
         // The playground moves the camera, and the scrollers page about the middle of the view.
         Camera.Main?.Owner.Position = MenuController.CameraPlace;
         if (LevelManager.Instance is not { } catalogue)

@@ -65,6 +65,7 @@ public sealed class LocationMenuScroller : ScrollingMenu
         }
         if (!page.IsActive() || LevelManager.Instance is not { } catalogue)
             return;
+        PlayClick();
         catalogue.ActiveLocation = page_index;
         LevelSelectMenu.Instance?.SwitchTo(false);
     }

@@ -1,3 +1,5 @@
+using Qor.Audio;
+
 /// <summary>
 /// The main menu: the title, the title character, a settings panel that rises from the bottom and an exit dialogue that
 /// drops in over a dimmed screen.
@@ -45,6 +47,12 @@ public sealed class MenuController : BaseController
     public float alpha;
     public float t;
 
+    /// <summary>The menus' tune, which the sound system plays on its music group.</summary>
+    public AudioClip? MenuBackground;
+
+    /// <summary>A source of the scene's own; the menus' tune plays on the sound system's music group instead.</summary>
+    public AudioSource? MenuMusic;
+
     public override void Init()
     {
         if (Intro?.AnimationState is { } tracks)
@@ -64,7 +72,11 @@ public sealed class MenuController : BaseController
         ExitDialogue?.Position = ExitDialogue.Position with { Y = dialogueHiddenPos };
         if (menuShown)
             ShowMenu();
+        PlayBackMusic();
     }
+
+    /// <summary>Starts the menus' tune, or lets it play on when it already does.</summary>
+    public void PlayBackMusic() => AudioControllerBase.PlayMusic(MenuBackground, 1, true);
 
     /// <summary>Back: closes the settings panel when it is open, else toggles the exit dialogue.</summary>
     public override void OnEsc()
