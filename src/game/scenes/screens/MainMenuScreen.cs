@@ -76,6 +76,7 @@ public static class MainMenuScreen
         Switch(row, Kind.Vibro, "vibration", x, y, Front, SwitchScale);
         Switch(row, Kind.SwapControls, "swap", x + SwitchSpacing, y, Front, SwitchScale);
         SettingsDialogue.AddOpener(row, SettingsDialogue.Build(screen), x + 2 * SwitchSpacing, y, Front, SwitchScale);
+        SoundSwitch.Build(row, x + 3 * SwitchSpacing, y, Front, SwitchScale);
         return row;
     }
 
