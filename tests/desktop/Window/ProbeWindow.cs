@@ -42,27 +42,7 @@ public sealed class ProbeWindow : IDisposable
     public Process Process => _process;
 
     /// <summary>Runs xdotool on the probe's display and returns what it printed.</summary>
-    public string Xdotool(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = _display;
-        using var tool = Process.Start(start)!;
-        try
-        {
-            var output = tool.StandardOutput.ReadToEndAsync();
-            tool.StandardError.ReadToEndAsync();
-            if (!tool.WaitForExit(TimeSpan.FromSeconds(20)))
-                Assert.Fail($"xdotool {string.Join(' ', arguments)} did not end");
-            return output.Result;
-        }
-        finally
-        {
-            if (!tool.HasExited)
-                tool.Kill();
-        }
-    }
+    public string Xdotool(params string[] arguments) => Tests.Xdotool.Run(_display, arguments);
 
     /// <summary>Moves the pointer to a point of the window, counted from its top left.</summary>
     public void MoveTo(int x, int y) => Xdotool("mousemove", "--window", WindowId, $"{x}", $"{y}");
