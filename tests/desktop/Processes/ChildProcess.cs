@@ -34,6 +34,14 @@ public static class ChildProcess
         return start;
     }
 
+    /// <summary>Ends a process and its children at once when it still runs, and waits a while for it to go.</summary>
+    public static void End(Process process)
+    {
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
+        process.WaitForExit(TimeSpan.FromSeconds(10));
+    }
+
     /// <summary>Runs to the end, or fails the test when that takes longer than the limit.</summary>
     public static (int ExitCode, string Output, string Errors) Run(string assembly, string? display, params string[] arguments)
     {

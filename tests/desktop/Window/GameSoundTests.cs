@@ -25,7 +25,7 @@ public sealed class GameSoundTests(VirtualDisplay display)
     private const int WaveHeader = 44;
 
     // Long enough for a fade to black, the switch behind it and the fade back.
-    private static readonly TimeSpan ScreenSwitch = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan ScreenSwitch = TimeSpan.FromSeconds(4);
 
     [Fact]
     public void The_menu_has_music_a_jump_is_heard_the_pause_and_the_mute_are_silent_and_the_mute_survives_a_restart()
@@ -36,7 +36,7 @@ public sealed class GameSoundTests(VirtualDisplay display)
 
         using (var first = new RecordedGame(display, data, folder["first.wav"]))
         {
-            first.Listen(2);
+            first.WaitForTheGame();
             var menu = first.Listen(1.5);
             Assert.InRange(first.Loudest(menu, menu + 1.5), Heard, 0);
 
@@ -46,7 +46,7 @@ public sealed class GameSoundTests(VirtualDisplay display)
         }
 
         using var again = new RecordedGame(display, data, folder["again.wav"]);
-        again.Listen(2);
+        again.WaitForTheGame();
         var restarted = again.Listen(1.5);
         Assert.True(again.Loudest(restarted, restarted + 1.5) < Silence, "the mute did not survive the restart");
 

@@ -83,9 +83,7 @@ public sealed class ProbeWindow : IDisposable
     {
         try
         {
-            if (!_process.HasExited)
-                _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(TimeSpan.FromSeconds(10));
+            ChildProcess.End(_process);
         }
         finally
         {
@@ -96,18 +94,5 @@ public sealed class ProbeWindow : IDisposable
 
     private string Record => Path.Combine(_folder.Path, InputRecorder.RecordFile);
 
-    private T WaitFor<T>(Func<T?> attempt, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < Patience)
-        {
-            if (attempt() is { } result)
-                return result;
-            if (_process.HasExited)
-                Assert.Fail($"The probe ended with {_process.ExitCode} while waiting for {what}: {string.Join('\n', Errors)}");
-            Thread.Sleep(25);
-        }
-        Assert.Fail($"Still waiting after {Patience.TotalSeconds} s for {what}");
-        return default!;
-    }
+    private T WaitFor<T>(Func<T?> attempt, string what) => Waiting.For(_process, "probe", Patience, attempt, what, () => string.Join('\n', Errors));
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Text;
 
 namespace Tumbolino.Desktop.Tests;
 
@@ -19,11 +20,13 @@ public sealed class RecordedGame : IDisposable
     private readonly string _display;
     private readonly Process _process;
     private readonly string _recording;
+    private readonly string _log;
 
     public RecordedGame(VirtualDisplay display, string dataFolder, string recording)
     {
         _display = display.Name;
         _recording = recording;
+        _log = Path.Combine(dataFolder, "Tumbolino.log");
         var config = recording + ".conf";
         File.WriteAllText(config, $"[general]\ndrivers=wave\n[wave]\nfile={recording}\n");
 
@@ -46,6 +49,13 @@ public sealed class RecordedGame : IDisposable
     public double Recorded => Samples().Length / (double)(Rate * Channels);
 
     private int Rate { get; set; } = 48000;
+
+    /// <summary>Waits until the game scene has loaded, and a second more for its first screen to come in.</summary>
+    public void WaitForTheGame()
+    {
+        WaitFor(() => Encoding.UTF8.GetString(ReadShared(_log)).Contains("Scene loaded: game", StringComparison.Ordinal) ? "" : null, "the game scene");
+        Listen(1);
+    }
 
     /// <summary>Waits until so many more seconds have been recorded, and returns when the stretch began.</summary>
     public double Listen(double seconds)
@@ -133,9 +143,7 @@ public sealed class RecordedGame : IDisposable
     {
         try
         {
-            if (!_process.HasExited)
-                _process.Kill(entireProcessTree: true);
-            _process.WaitForExit(TimeSpan.FromSeconds(10));
+            ChildProcess.End(_process);
         }
         finally
         {
@@ -152,18 +160,7 @@ public sealed class RecordedGame : IDisposable
     /// <summary>The samples written so far; the header's sizes are only filled in when the output closes.</summary>
     private float[] Samples()
     {
-        byte[] file;
-        try
-        {
-            using var stream = new FileStream(_recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            file = new byte[stream.Length];
-            stream.ReadExactly(file);
-        }
-        catch (FileNotFoundException)
-        {
-            return [];
-        }
-
+        var file = ReadShared(_recording);
         var data = file.AsSpan().IndexOf("data"u8);
         if (data < 0)
             return [];
@@ -175,18 +172,21 @@ public sealed class RecordedGame : IDisposable
         return samples;
     }
 
-    private T WaitFor<T>(Func<T?> attempt, string what)
+    /// <summary>A file that the game is still writing, or nothing before it exists.</summary>
+    private static byte[] ReadShared(string path)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < Patience)
+        try
         {
-            if (attempt() is { } result)
-                return result;
-            if (_process.HasExited)
-                Assert.Fail($"The game ended with {_process.ExitCode} while waiting for {what}");
-            Thread.Sleep(50);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
         }
-        Assert.Fail($"Still waiting after {Patience.TotalSeconds} s for {what}");
-        return default!;
+        catch (FileNotFoundException)
+        {
+            return [];
+        }
     }
+
+    private T WaitFor<T>(Func<T?> attempt, string what) => Waiting.For(_process, "game", Patience, attempt, what);
 }

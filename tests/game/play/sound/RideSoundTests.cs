@@ -85,4 +85,24 @@ public class RideSoundTests
         screens.Settle();
         Assert.DoesNotContain(Heard(screens), name => name == "Switzerland" || Ambiences.Contains(name));
     }
+
+    [GameFact]
+    public void A_checkpoint_rings_when_hit_on_the_ride_but_not_while_the_skater_stands_at_a_checkpoint()
+    {
+        using var screens = Play(Level(
+            [Cell(GroundType.edges, Holds(SlotType.Start)), Cell(GroundType.flat, Holds(SlotType.CheckPoint)), Cell(GroundType.flat), Cell(GroundType.flat)],
+            [new IVector3(-1, 0, 0), new IVector3(-1, 1, 0)]));
+        var checkpoint = LevelManager.Instance!.GrCntr!.GetSlotItem(1, 0)!;
+        int Rings() => Started(screens).Count(name => name == "Checkpoint");
+
+        Assert.True(PlaygroundController.Instance!.Player!.IsAtCheckpoint());
+        checkpoint.Deactivate();
+        screens.Game.Step();
+        Assert.Equal(0, Rings());
+
+        screens.Game.Tap(Middle);
+        checkpoint.Deactivate();
+        screens.Game.Step();
+        Assert.Equal(1, Rings());
+    }
 }
