@@ -12,7 +12,7 @@ public sealed class GameSoundTests(VirtualDisplay display)
     private const float Corner = 1.2f;
     private const float SwitchSpacing = 2.1f;
     private static readonly (float X, float Y) Settings = (Left + Corner, -5 + Corner);
-    private static readonly (float X, float Y) SoundSwitch = (Left + Corner + 3 * SwitchSpacing, -5 + Corner);
+    private static readonly (float X, float Y) SoundSwitch = (Left + Corner + 4 * SwitchSpacing, -5 + Corner);
     private static readonly (float X, float Y) Play = (0, -1.2f);
     private static readonly (float X, float Y) FirstLevel = (-6.22f, 1.97f);
 
