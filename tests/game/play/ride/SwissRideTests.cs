@@ -9,7 +9,8 @@ public class SwissRideTests
     // A swipe this much higher on the screen than it began jumps.
     private const float SwipePixels = 120;
 
-    private static ScreenFixture Play(LevelData level)
+    /// <summary>The game on the playground screen, in the first Swiss level, which is this one.</summary>
+    internal static ScreenFixture Play(LevelData level)
     {
         var screens = new ScreenFixture(locations: [("Switzerland", 2)]);
         screens.WriteLevel("Switzerland", 0, level);

@@ -12,16 +12,7 @@ public class RideSoundTests
 
     private static Vector2 Middle => new(Screen.Width / 2f, Screen.Height / 2f);
 
-    private static ScreenFixture Play(LevelData level)
-    {
-        var screens = new ScreenFixture(locations: [("Switzerland", 2)]);
-        screens.WriteLevel("Switzerland", 0, level);
-        screens.Start();
-        Assert.True(LevelManager.Instance!.LoadLevel(0, 0));
-        screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
-        screens.Settle();
-        return screens;
-    }
+    private static ScreenFixture Play(LevelData level) => SwissRideTests.Play(level);
 
     private static List<string> Started(ScreenFixture screens) => screens.Game.Host.Audio.Started;
 
