@@ -1,7 +1,7 @@
 using Qor;
 using Qor.Audio;
 
-namespace Tumbolino.Game.Tests.Play;
+namespace Tumbolino.Game.Tests;
 
 public class GameSettingsTests
 {

@@ -2,7 +2,7 @@ using System.Reflection;
 using Qor;
 using Tumbolino.Android;
 
-namespace Tumbolino.Game.Tests.Play;
+namespace Tumbolino.Game.Tests;
 
 public class ImmersiveModeEnablerTests
 {
