@@ -37,8 +37,10 @@ public sealed class GameSoundTests(VirtualDisplay display)
         using (var first = new RecordedGame(display, data, folder["first.wav"]))
         {
             first.WaitForTheGame();
-            var menu = first.Listen(1.5);
-            Assert.InRange(first.Loudest(menu, menu + 1.5), Heard, 0);
+            first.WaitForSound(Heard);
+
+            // The menu takes no touch until it has faded in.
+            first.Listen(1.5);
 
             Mute(first);
             var muted = first.Listen(1.5);
@@ -51,8 +53,7 @@ public sealed class GameSoundTests(VirtualDisplay display)
         Assert.True(again.Loudest(restarted, restarted + 1.5) < Silence, "the mute did not survive the restart");
 
         Mute(again);
-        var unmuted = again.Listen(1.5);
-        Assert.InRange(again.Loudest(unmuted, unmuted + 1.5), Heard, 0);
+        again.WaitForSound(Heard);
 
         // Into the first level of the first location, then a push starts the location's tune.
         again.Tap(Play.X, Play.Y);
@@ -92,9 +93,9 @@ public sealed class GameSoundTests(VirtualDisplay display)
     private static void Mute(RecordedGame game)
     {
         game.Tap(Settings.X, Settings.Y);
-        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Thread.Sleep(TimeSpan.FromSeconds(3));
         game.Tap(SoundSwitch.X, SoundSwitch.Y);
-        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
         game.Tap(Settings.X, Settings.Y);
     }
 }

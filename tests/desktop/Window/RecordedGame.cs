@@ -65,6 +65,13 @@ public sealed class RecordedGame : IDisposable
         return from;
     }
 
+    /// <summary>Listens half a second at a time until a stretch is as loud as that; fails when none is, for a long while.</summary>
+    public void WaitForSound(double loudness) => WaitFor(() =>
+    {
+        var from = Listen(0.5);
+        return Loudest(from, from + 0.5) >= loudness ? "" : null;
+    }, $"a sound of {loudness} dB");
+
     /// <summary>The loudness of a stretch of the recording, in dB below full scale: the power of its loudest tenth of a second.</summary>
     public double Loudest(double from, double to)
     {
