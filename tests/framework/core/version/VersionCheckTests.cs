@@ -81,7 +81,8 @@ public class VersionCheckTests
             _ => Reply.Silence,
         });
         using var game = Phone(server);
-        game.Host.Http.Patience = TimeSpan.FromMilliseconds(20);
+        // Only a server that never answers gets a short patience: a busy machine may take longer than that to answer at all.
+        game.Host.Http.Patience = TimeSpan.FromMilliseconds(failure == "silence" ? 20 : 2000);
 
         game.Run(Http.DefaultTimeout + 1);
         SceneLoaderBase.SwitchToScene(Level);
