@@ -8,6 +8,10 @@ public static class ChildProcess
     /// <summary>The game's own executable, as built beside the tests.</summary>
     public static string Game => Path.Combine(AppContext.BaseDirectory, "Tumbolino.dll");
 
+    /// <summary>The game in its own output folder, beside this one, which carries the packed content.</summary>
+    public static string PackedGame => Path.Combine(
+        AppContext.BaseDirectory.Replace("Tumbolino.Desktop.Tests", "Tumbolino.Desktop", StringComparison.Ordinal), "Tumbolino.dll");
+
     /// <summary>The probe application on the desktop host.</summary>
     public static string Probe => Path.Combine(AppContext.BaseDirectory, "Tumbolino.Desktop.Probe.dll");
 

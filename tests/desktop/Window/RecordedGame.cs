@@ -30,9 +30,7 @@ public sealed class RecordedGame : IDisposable
         var config = recording + ".conf";
         File.WriteAllText(config, $"[general]\ndrivers=wave\n[wave]\nfile={recording}\n");
 
-        // The game's own output folder, beside this one, carries the packed content.
-        var game = Path.Combine(AppContext.BaseDirectory.Replace("Tumbolino.Desktop.Tests", "Tumbolino.Desktop", StringComparison.Ordinal), "Tumbolino.dll");
-        var start = ChildProcess.StartInfo(game, _display, "--size", $"{Width}x{Height}", "--data-dir", dataFolder);
+        var start = ChildProcess.StartInfo(ChildProcess.PackedGame, _display, "--size", $"{Width}x{Height}", "--data-dir", dataFolder);
         start.Environment.Remove("ALSOFT_DRIVERS");
         start.Environment["ALSOFT_CONF"] = config;
         _process = Process.Start(start)!;
