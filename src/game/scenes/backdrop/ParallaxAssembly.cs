@@ -40,16 +40,16 @@ public static partial class ParallaxAssembly
         return background;
     }
 
-    private static ParalaxPlanBase MakePlan(SceneObject group, string location, Plan spec, float viewWidth)
+    private static ParalaxPlanBase MakePlan(SceneObject group, string location, Plan layout, float viewWidth)
     {
-        var owner = new SceneObject(spec.Name, group);
-        var sprites = Array.ConvertAll(spec.Tiles, tile => Art.Sprite($"{location}/parallax/{spec.Name}/{tile}"));
+        var owner = new SceneObject(layout.Name, group);
+        var sprites = Array.ConvertAll(layout.Tiles, tile => Art.Sprite($"{location}/parallax/{layout.Name}/{tile}"));
         var spacing = sprites[0].Size.X + TileOverlap;
         var lead = PictureLead(spacing, viewWidth);
-        var plan = spec == Plans[DecoratedPlan] ? Decorated(owner, location, lead) : owner.Add<ParalaxPlan>();
-        plan.secondPlanParalax = spec.Factor;
-        plan.Offset = new Vector2(0, spec.Horizon);
-        plan.y_max_shift = spec.Rise;
+        var plan = layout == Plans[DecoratedPlan] ? Decorated(owner, location, lead) : owner.Add<ParalaxPlan>();
+        plan.secondPlanParalax = layout.Factor;
+        plan.Offset = new Vector2(0, layout.Horizon);
+        plan.y_max_shift = layout.Rise;
         plan.Overlap = TileOverlap;
         plan.Sprites = sprites;
         plan.BackgroundGroup = new SceneObject("Tiles", owner);
@@ -61,8 +61,8 @@ public static partial class ParallaxAssembly
         {
             var tile = plan.BacksT[i] = new SceneObject($"Tile {i}", plan.BackgroundGroup);
             var picture = new SceneObject("Picture", tile).At(-lead, 0);
-            plan.BacksSR[i] = picture.Add(new SpriteRenderer { Sprite = sprites[0], SortingOrder = DrawOrder.Parallax + spec.Order });
-            if (spec == Plans[^1])
+            plan.BacksSR[i] = picture.Add(new SpriteRenderer { Sprite = sprites[0], SortingOrder = DrawOrder.Parallax + layout.Order });
+            if (layout == Plans[^1])
                 FillBelow(plan.BacksSR[i]);
         }
         return plan;
