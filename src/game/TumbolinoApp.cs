@@ -20,6 +20,8 @@ public static class TumbolinoApp
         app.Resources[Qor.ServiceFade.TemplateName] = FadeScreenTemplate.Create;
         app.Scenes.Add(GameScene.Name, GameScene.Assemble);
         app.Scenes.Add(AdsDemoScene.Name, AdsDemoScene.Assemble);
+        app.Scenes.Add(RateMeScene.Name, RateMeScene.Assemble);
+        app.Resources[RateMePlugin.RateMeModule.canvas_resource] = RateMeCanvasTemplate.Create;
         app.Resources[Qor.WarningPanel.TemplateName] = WarningPanelTemplate.Create;
         app.Resources[Qor.ServiceMessage.TemplateName] = ServiceMessageTemplate.Create;
         return app;

@@ -3,7 +3,8 @@ using Kind = ButtonController.Button;
 
 /// <summary>
 /// The main menu: the backdrop, the title and its character, a big play button, the settings button with its row of
-/// switches that rises from below the screen, an exit button, and the exit dialogue waiting above the screen.
+/// switches (and, where there is a store, the rate button) that rises from below the screen, an exit button, and the
+/// exit dialogue waiting above the screen.
 /// </summary>
 public static class MainMenuScreen
 {
@@ -77,6 +78,8 @@ public static class MainMenuScreen
         Switch(row, Kind.SwapControls, "swap", x + SwitchSpacing, y, Front, SwitchScale);
         SettingsDialogue.AddOpener(row, SettingsDialogue.Build(screen), x + 2 * SwitchSpacing, y, Front, SwitchScale);
         SoundSwitch.Build(row, x + 3 * SwitchSpacing, y, Front, SwitchScale);
+        if (RateButton.IsOffered)
+            RateButton.Build(row, x + 4 * SwitchSpacing, y, Front, SwitchScale);
         return row;
     }
 
