@@ -3,8 +3,8 @@ using Kind = ButtonController.Button;
 
 /// <summary>
 /// The main menu: the backdrop, the title and its character, a big play button, the settings button with its row of
-/// switches (and, where there is a store, the rate button) that rises from below the screen, an exit button, and the
-/// exit dialogue waiting above the screen.
+/// switches that rises from below the screen, an exit button, the rate button where there is a store, and the exit
+/// dialogue waiting above the screen.
 /// </summary>
 public static class MainMenuScreen
 {
@@ -49,6 +49,8 @@ public static class MainMenuScreen
         // The exit button opens the dialogue even while the settings row is up; the back key closes the row first.
         Button(screen, Kind.ExitCancel, "coral", "exit", ScreenExtent.Left + CornerInset, ScreenExtent.Top - CornerInset, Front).Owner.Name = "Exit";
         Button(screen, Kind.Settings, "blue", "settings", ScreenExtent.Left + CornerInset, ScreenExtent.Bottom + CornerInset, Front);
+        if (RateButton.IsOffered)
+            RateButton.Build(screen, ScreenExtent.Right - CornerInset, ScreenExtent.Top - CornerInset, Front);
         menu.SettingsMenu = SettingsRow(screen, menu.MenuShift);
         menu.ExitDialogue = ExitDialogue(screen, menu.dialogueHiddenPos);
         return menu;
@@ -78,8 +80,6 @@ public static class MainMenuScreen
         Switch(row, Kind.SwapControls, "swap", x + SwitchSpacing, y, Front, SwitchScale);
         SettingsDialogue.AddOpener(row, SettingsDialogue.Build(screen), x + 2 * SwitchSpacing, y, Front, SwitchScale);
         SoundSwitch.Build(row, x + 3 * SwitchSpacing, y, Front, SwitchScale);
-        if (RateButton.IsOffered)
-            RateButton.Build(row, x + 4 * SwitchSpacing, y, Front, SwitchScale);
         return row;
     }
 

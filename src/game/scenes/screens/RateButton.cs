@@ -1,8 +1,8 @@
 using Qor;
 
 /// <summary>
-/// The rate button of the settings row: an orange button with a star that opens the game's page in the store. It is a
-/// button on a small canvas in the world, so that it rides with the row, and it is built only where there is a store.
+/// The main menu's rate button: an orange button with a star that opens the game's page in the store, on a small canvas
+/// in the world among the menu's sprites. It is built only where there is a store.
 /// </summary>
 public static class RateButton
 {
@@ -12,10 +12,10 @@ public static class RateButton
     /// <summary>Whether the platform has the store that the button leads to.</summary>
     public static bool IsOffered => App.Platform == Platform.Android || App.IsEditor;
 
-    public static Button Build(SceneObject row, float x, float y, int order, float scale)
+    public static Button Build(SceneObject screen, float x, float y, int order)
     {
         var side = ScreenParts.ButtonSize / CanvasUnit;
-        var root = new SceneObject("Rate", row).At(x, y).Scaled(CanvasUnit * scale);
+        var root = new SceneObject("Rate", screen).At(x, y).Scaled(CanvasUnit);
         root.Add(new Canvas { Mode = CanvasMode.World, SortingOrder = order }).Rect.SizeDelta = new Vector2(side);
 
         var face = new SceneObject("Button", root);
