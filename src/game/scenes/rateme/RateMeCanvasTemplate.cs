@@ -2,7 +2,7 @@ using RateMePlugin;
 
 /// <summary>
 /// The rating dialogue: over a screen that darkens, a board with the question, a row of five stars and, below them, the
-/// rate button, grey until a star is touched, when it turns green and beats; a round close button sits on the board's corner. The two
+/// rate button, pale until a star is touched, when it fills with colour and beats; a round close button sits on the board's corner. The two
 /// stars on the right are the good ratings.
 /// </summary>
 public static class RateMeCanvasTemplate
@@ -56,7 +56,7 @@ public static class RateMeCanvasTemplate
 
         var rate = PanelLook.RoundButton(board, "Rate", "green", "yes", RateSide);
         rate.Owner.Get<UiRect>()!.AnchoredPosition = RatePlace;
-        rate.DisabledSprite = Art.Sprite("ui/button/off-up");
+        rate.Transition = SelectableTransition.ColorTint;
         rate.Owner.Add<Qor.ButtonClickSound>();
         var beat = rate.Owner.Add(new Animator { Controller = Beat, UnscaledTime = true });
         rate.Owner.Add(new RateButtonScript { btn = rate, animator = beat });
