@@ -29,6 +29,8 @@ public static partial class RateMeModule
     public static int negative_val;
     public static int positive_val;
 
+    private const float DefaultInterval = 60;
+
     /// <summary>Seconds after a shown dialogue before one that is not forced may show again.</summary>
     public static float time_interval;
 
@@ -176,8 +178,6 @@ public static partial class RateMeModule
 
     public static void SetIntervalNotScene(float delay) => time_interval = delay;
 
-    // The store pages it leads to exist on Android; the editor shows it for a look.
-    private static bool IsSupportedPlatform() => App.Platform == Platform.Android || App.IsEditor;
-
-    private const float DefaultInterval = 60;
+    /// <summary>Whether the platform has the store to rate in: Android, and the editor for a look.</summary>
+    public static bool IsSupportedPlatform() => App.Platform == Platform.Android || App.IsEditor;
 }

@@ -11,7 +11,7 @@ public abstract class RataMeBaseOffer : SceneOfferBase
     public override int priority => 50;
 
     /// <summary>Nothing to offer where there is no store to rate in.</summary>
-    public override bool IsEmpty() => !(App.Platform == Platform.Android || App.IsEditor) || base.IsEmpty();
+    public override bool IsEmpty() => !RateMeModule.IsSupportedPlatform() || base.IsEmpty();
 
     public override bool CanBeShown(string current_scene) =>
         base.CanBeShown(current_scene) && ExtraConditions(current_scene, target_scene) && IsCanBeShown(current_scene)
@@ -19,6 +19,8 @@ public abstract class RataMeBaseOffer : SceneOfferBase
 
     public override OfferReply OnShow(string current_scene)
     {
+        // Once only, though a detour that was never answered may come round again.
+        RateMeModule.OnCloseDialogue -= OnCloseDialog;
         RateMeModule.OnCloseDialogue += OnCloseDialog;
         RateMeModule.ShowDialogue(true, true, true);
         OnShowDialog(current_scene, target_scene);

@@ -10,7 +10,7 @@ public static class RateButton
     private const float CanvasUnit = 0.01f;
 
     /// <summary>Whether the platform has the store that the button leads to.</summary>
-    public static bool IsOffered => App.Platform == Platform.Android || App.IsEditor;
+    public static bool IsOffered => RateMePlugin.RateMeModule.IsSupportedPlatform();
 
     public static Button Build(SceneObject screen, float x, float y, int order)
     {
