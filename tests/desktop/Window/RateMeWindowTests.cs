@@ -32,13 +32,16 @@ public sealed class RateMeWindowTests(VirtualDisplay display)
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
             WaitFor(game, folder["Tumbolino.log"], "Scene loaded: RateMeScene");
 
-            // The fade uncovers the dialogue within a second; taps on the cover would be lost.
-            Thread.Sleep(TimeSpan.FromSeconds(1.5));
-            Xdotool.Run(display.Name, "mousemove", "--window", window, $"{FirstStarX}", $"{StarsY}", "click", "1");
-            Thread.Sleep(TimeSpan.FromSeconds(0.3));
-            Xdotool.Run(display.Name, "mousemove", "--window", window, $"{TickX}", $"{TickY}", "click", "1");
+            // Until the fade has uncovered the dialogue, it takes the taps; so the player taps again until the game goes on.
+            Waiting.For(game, "game", Patience, () =>
+            {
+                Xdotool.Run(display.Name, "mousemove", "--window", window, $"{FirstStarX}", $"{StarsY}", "click", "1");
+                Thread.Sleep(TimeSpan.FromSeconds(0.3));
+                Xdotool.Run(display.Name, "mousemove", "--window", window, $"{TickX}", $"{TickY}", "click", "1");
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+                return Read(folder["Tumbolino.log"]).Contains("Scene loaded: game", StringComparison.Ordinal) ? "" : null;
+            }, "the game after a rating", () => Read(folder["Tumbolino.log"]));
 
-            WaitFor(game, folder["Tumbolino.log"], "Scene loaded: game");
             WaitFor(game, folder["Preferences.json"], "\"RateMeModule:negative\": 1");
             Assert.DoesNotContain("RateMeModule:positive", Read(folder["Preferences.json"]), StringComparison.Ordinal);
             Assert.DoesNotContain(" exception ", Read(folder["Tumbolino.log"]), StringComparison.Ordinal);
