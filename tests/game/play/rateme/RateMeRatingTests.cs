@@ -117,11 +117,13 @@ public class RateMeRatingTests
     }
 
     [GameFact]
-    public void Over_a_scene_the_dialogue_waits_its_interval_after_it_closed_and_its_canvas_outlives_the_scene()
+    public void Over_a_scene_the_dialogue_holds_back_interstitials_waits_its_interval_after_it_closed_and_outlives_the_scene()
     {
         using var fixture = new RateMeFixture().Start(Workshop);
         RateMeModule.SetIntervalNotScene(10);
+        Qor.ADS.AdsManager.SetInterDelayDone();
         Assert.True(RateMeModule.ShowDialogue(true, forse: false, load_scene: false));
+        Assert.False(Qor.ADS.AdsManager.IsInterDelayPassed(), "an interstitial may follow the dialogue at once");
         var canvas = Stage.Find<PanelScript>()!.Owner.Parent!;
         Assert.Equal(RateMeModule.DialogState.ShowOverlay, RateMeModule.is_shown);
 
