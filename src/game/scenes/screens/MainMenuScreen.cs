@@ -3,8 +3,8 @@ using Kind = ButtonController.Button;
 
 /// <summary>
 /// The main menu: the backdrop, the title and its character, a big play button, the settings button with its row of
-/// switches that rises from below the screen, an exit button, the rate button where there is a store, and the exit
-/// dialogue waiting above the screen.
+/// switches that rises from below the screen, an exit button, the rate button, the promo strip and the more-games button
+/// where there is a store, and the exit dialogue waiting above the screen.
 /// </summary>
 public static class MainMenuScreen
 {
@@ -26,6 +26,9 @@ public static class MainMenuScreen
 
     /// <summary>Distance of the corner buttons' centres from the screen's edges.</summary>
     private const float CornerInset = 1.2f;
+
+    /// <summary>The promo strip's middle, from the right edge and above the screen's middle.</summary>
+    private static readonly Vector2 PromoPlace = new(1.5f, 0);
 
     /// <summary>Distance between the switches of the settings row.</summary>
     private const float SwitchSpacing = 2.1f;
@@ -51,6 +54,9 @@ public static class MainMenuScreen
         Button(screen, Kind.Settings, "blue", "settings", ScreenExtent.Left + CornerInset, ScreenExtent.Bottom + CornerInset, Front);
         if (RateButton.IsOffered)
             RateButton.Build(screen, ScreenExtent.Right - CornerInset, ScreenExtent.Top - CornerInset, Front);
+        PromoStrip.Build(screen, ScreenExtent.Right - PromoPlace.X, PromoPlace.Y, Front);
+        if (PromoStrip.HasStore)
+            Button(screen, Kind.MoreGames, "violet", "more-games", ScreenExtent.Right - CornerInset, ScreenExtent.Bottom + CornerInset, Front);
         menu.SettingsMenu = SettingsRow(screen, menu.MenuShift);
         menu.ExitDialogue = ExitDialogue(screen, menu.dialogueHiddenPos);
         return menu;
