@@ -27,7 +27,10 @@ public partial class PromoUI
     {
         float max = 0;
         foreach (var package in packages)
-            max = MathF.Max(max, package.app_weight);
+        {
+            if (package.app_weight > max)
+                max = package.app_weight;
+        }
         int most = (int)MathF.Ceiling(duplicates_portion * packages.Count);
 
         var copies = new int[packages.Count];
