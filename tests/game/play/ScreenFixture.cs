@@ -27,7 +27,11 @@ public sealed class ScreenFixture : IDisposable
         }
         Directory.CreateDirectory(_content["Levels"]);
         File.WriteAllText(_content["Levels/Locations.json"], Json.Write(list));
-        Game = new TestGame(TumbolinoApp.Define(), platform, contentFolder: _content.Path, screenWidth: width, screenHeight: height);
+        // A pretended phone answers the game's calls into Java with the stand-ins, as the desktop host does.
+        var app = TumbolinoApp.Define();
+        if (platform == Platform.Android)
+            app.Assemblies.Add(System.Reflection.Assembly.Load("Tumbolino.Android"));
+        Game = new TestGame(app, platform, contentFolder: _content.Path, screenWidth: width, screenHeight: height);
     }
 
     public TestGame Game { get; }
