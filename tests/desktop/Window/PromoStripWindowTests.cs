@@ -15,7 +15,7 @@ public sealed class PromoStripWindowTests(VirtualDisplay display)
 
     // The strip's window in world units from the screen's middle, as the main menu places it.
     private const float StripX = 960f / 540 * 5 - 1.5f;
-    private const float StripY = 0.05f;
+    private const float StripY = -0.25f;
     private const float StripHalfWidth = 1;
     private const float StripHalfHeight = 1.25f;
 

@@ -94,6 +94,23 @@ public class PromoStripTests
         Assert.Equal("market://search?q=pub:Qorworks%20Kids", screens.Game.Host.OpenedLinks[^1].OriginalString);
     }
 
+    [GameTheory]
+    [MemberData(nameof(Layout.Shapes), MemberType = typeof(Layout))]
+    public void The_strip_and_the_more_games_button_lie_on_the_screen_apart_from_the_menus_other_parts(int width, int height)
+    {
+        using var server = PromoServer();
+        using var screens = Menu(server, width, height);
+        var menu = MenuController.Instance!;
+        menu.ShowMenu();
+        screens.Settle();
+        screens.Game.Run(2.5f);
+
+        var strip = Strip().Owner;
+        var frame = ("PromoStrip", Rect.Around(strip.Position.XY, PromoStrip.Size * strip.LocalScale / 0.01f));
+        string[] parts = ["ui/logo", "TitleCharacter", "LevelSelect", "Exit", "Settings", "Vibro", "SwapControls", "MoreGames"];
+        Layout.InViewAndApart([frame, .. parts.Select(name => Layout.Part(menu.self!, name))]);
+    }
+
     [GameFact]
     public void An_alias_that_would_add_to_the_store_link_opens_nothing()
     {
@@ -145,9 +162,9 @@ public class PromoStripTests
     }
 
     /// <summary>The main menu on a pretended phone, once the strip has its apps.</summary>
-    private static ScreenFixture Menu(LoopbackServer server)
+    private static ScreenFixture Menu(LoopbackServer server, int width = 1280, int height = 720)
     {
-        var screens = new ScreenFixture(platform: Platform.Android);
+        var screens = new ScreenFixture(width, height, Platform.Android);
         screens.Game.Host.Http.Patience = TimeSpan.FromSeconds(2);
         screens.Game.WithServices(("PromoUrl", server.Address));
         screens.Start();

@@ -27,8 +27,10 @@ public static class MainMenuScreen
     /// <summary>Distance of the corner buttons' centres from the screen's edges.</summary>
     private const float CornerInset = 1.2f;
 
-    /// <summary>The promo strip's middle, from the right edge and above the screen's middle.</summary>
-    private static readonly Vector2 PromoPlace = new(1.5f, 0);
+    /// <summary>The promo strip's height, its gap to the screen's right edge, and the room it leaves right of the fox's middle.</summary>
+    private const float PromoHeight = -0.3f;
+    private const float PromoInset = 0.3f;
+    private const float PromoFoxClearance = 1.05f;
 
     /// <summary>Distance between the switches of the settings row.</summary>
     private const float SwitchSpacing = 2.1f;
@@ -54,9 +56,7 @@ public static class MainMenuScreen
         Button(screen, Kind.Settings, "blue", "settings", ScreenExtent.Left + CornerInset, ScreenExtent.Bottom + CornerInset, Front);
         if (RateButton.IsOffered)
             RateButton.Build(screen, ScreenExtent.Right - CornerInset, ScreenExtent.Top - CornerInset, Front);
-        PromoStrip.Build(screen, ScreenExtent.Right - PromoPlace.X, PromoPlace.Y, Front);
-        if (PromoStrip.HasStore)
-            Button(screen, Kind.MoreGames, "violet", "more-games", ScreenExtent.Right - CornerInset, ScreenExtent.Bottom + CornerInset, Front);
+        Promo(screen);
         menu.SettingsMenu = SettingsRow(screen, menu.MenuShift);
         menu.ExitDialogue = ExitDialogue(screen, menu.dialogueHiddenPos);
         return menu;
@@ -68,6 +68,19 @@ public static class MainMenuScreen
         var logo = Picture(screen, "ui/logo", LogoPlace.X, LogoPlace.Y, Front);
         var room = 2 * (ScreenExtent.Right - CornerInset - ButtonSize / 2 - LogoClearance);
         logo.Owner.Scaled(MathF.Min(LogoScale, room / logo.Sprite!.Size.X));
+    }
+
+    /// <summary>
+    /// The promo strip between the fox and the right edge, and the more-games button in the corner below it, both smaller
+    /// where the screen is narrow.
+    /// </summary>
+    private static void Promo(SceneObject screen)
+    {
+        var room = ScreenExtent.Right - PromoInset - (FoxPlace.X + PromoFoxClearance);
+        var x = ScreenExtent.Right - PromoInset - MathF.Min(room, PromoStrip.Size.X) / 2;
+        PromoStrip.Build(screen, x, PromoHeight, Front, MathF.Min(1, room / PromoStrip.Size.X));
+        if (PromoStrip.HasStore)
+            Button(screen, Kind.MoreGames, "violet", "more-games", x, ScreenExtent.Bottom + CornerInset, Front, MathF.Min(1, room / ButtonSize));
     }
 
     /// <summary>The title character: the skater on its board, in front of the backdrop and behind the buttons.</summary>

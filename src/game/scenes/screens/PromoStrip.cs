@@ -31,12 +31,12 @@ public static class PromoStrip
     /// <summary>Whether the platform has the store that the more-games button leads to.</summary>
     public static bool HasStore => App.Platform == Platform.Android || App.IsEditor;
 
-    /// <summary>The frame's size in world units.</summary>
+    /// <summary>The frame's size in world units, at a scale of 1.</summary>
     public static Vector2 Size => FrameSize * CanvasUnit;
 
-    public static PromoAnimatedUI Build(SceneObject screen, float x, float y, int order)
+    public static PromoAnimatedUI Build(SceneObject screen, float x, float y, int order, float scale = 1)
     {
-        var root = new SceneObject("PromoStrip", screen).At(x, y).Scaled(CanvasUnit);
+        var root = new SceneObject("PromoStrip", screen).At(x, y).Scaled(CanvasUnit * scale);
         root.Add(new Canvas { Mode = CanvasMode.World, SortingOrder = order }).Rect.SizeDelta = FrameSize;
 
         var frame = new SceneObject("Frame", root);
