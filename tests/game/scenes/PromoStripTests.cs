@@ -107,8 +107,9 @@ public class PromoStripTests
 
         var strip = Strip().Owner;
         var frame = ("PromoStrip", Rect.Around(strip.Position.XY, PromoStrip.Size * strip.LocalScale / 0.01f));
+        var rate = ("Rate", Rect.Around(menu.self!.Find("Rate")!.Position.XY, new Vector2(ScreenParts.ButtonSize)));
         string[] parts = ["ui/logo", "TitleCharacter", "LevelSelect", "Exit", "Settings", "Vibro", "SwapControls", "MoreGames"];
-        Layout.InViewAndApart([frame, .. parts.Select(name => Layout.Part(menu.self!, name))]);
+        Layout.InViewAndApart([frame, rate, .. parts.Select(name => Layout.Part(menu.self!, name))]);
     }
 
     [GameFact]
