@@ -22,6 +22,9 @@ public static class TumbolinoApp
         app.Scenes.Add(AdsDemoScene.Name, AdsDemoScene.Assemble);
         app.Scenes.Add(RateMeScene.Name, RateMeScene.Assemble);
         app.Resources[RateMePlugin.RateMeModule.canvas_resource] = RateMeCanvasTemplate.Create;
+        app.Scenes.Add(HomeBoxScene.Name, HomeBoxScene.Assemble);
+        foreach (var (resource, sprite) in HomeBoxScene.StoreBadges)
+            app.Resources[resource] = () => Art.Sprite(sprite);
         app.Resources[Qor.WarningPanel.TemplateName] = WarningPanelTemplate.Create;
         app.Resources[Qor.ServiceMessage.TemplateName] = ServiceMessageTemplate.Create;
         return app;
