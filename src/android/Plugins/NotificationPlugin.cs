@@ -22,6 +22,7 @@ public static class NotificationPlugin
         string title, string message, long targetTime, long repeatRate, string intentInfo, byte sound, byte visibleIcon,
         string url, int style, string backgroundName)
     {
+        ReadLaunch();
         var store = StandInFiles.Read<Store>(StoreFile);
         store.notifications.Add(new Saved
         {
@@ -44,17 +45,14 @@ public static class NotificationPlugin
     /// <summary>The intent of the notification that launched this run, or null.</summary>
     public static string? GetLastIntentContent()
     {
-        if (!launchRead)
-        {
-            launchRead = true;
-            launchIntent = TakeDueNotification()?.intentInfo;
-        }
+        ReadLaunch();
         return launchIntent;
     }
 
     /// <summary>Takes back the notifications that would hand back this intent.</summary>
     public static void Cancel(string intentInfo)
     {
+        ReadLaunch();
         var store = StandInFiles.Read<Store>(StoreFile);
         if (store.notifications.RemoveAll(saved => saved.intentInfo == intentInfo) > 0)
             StandInFiles.Write(StoreFile, store);
@@ -69,6 +67,15 @@ public static class NotificationPlugin
                 .Append(Invariant.Text(saved.targetTime)).Append(" | ").Append(saved.intentInfo).Append('\n');
         }
         return text.ToString();
+    }
+
+    // The run was launched before anything in it could schedule or cancel: a reminder cancelled at start-up still launched it.
+    private static void ReadLaunch()
+    {
+        if (launchRead)
+            return;
+        launchRead = true;
+        launchIntent = TakeDueNotification()?.intentInfo;
     }
 
     private static Saved? TakeDueNotification()
