@@ -65,6 +65,7 @@ public sealed class HomeAdsBox : Component, IOrderedView, IPointerClickHandler
             return;
         delayTime = float.MaxValue;
         openedOnce = true;
+        Log.Info("Home box: the chest opens");
         OpenChest();
     }
 

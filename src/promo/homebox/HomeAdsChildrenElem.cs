@@ -135,6 +135,7 @@ public sealed class HomeAdsChildrenElem : Component
             yield break;
         lightParticle?.Active = true;
         isOpen = true;
+        Log.Info("Home box: the card of " + targetAlias + " is open");
         OnOpenCard?.Invoke();
     }
 

@@ -141,6 +141,7 @@ public sealed partial class HomeChildrenBox : Component
         isReadyToOpen = true;
         foreach (var card in elements)
             card.button?.Interactable = true;
+        Log.Info(FormattableString.Invariant($"Home box: the cards can be turned over ({elements.Length})"));
     }
 
     /// <summary>Only one store page a box: true the first time, false after.</summary>

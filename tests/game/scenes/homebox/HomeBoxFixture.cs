@@ -19,7 +19,6 @@ internal static class HomeBoxFixture
     {
         var game = new TestGame(Tumbolino.Desktop.Composition.Define(), Platform.Android);
         game.Host.Device = game.Host.Device with { Orientation = orientation };
-        game.Host.Http.Patience = TimeSpan.FromMilliseconds(500);
         if (server is not null)
             game.WithServices(("PromoUrl", server.Address));
         KeepChoice(choice, children);
