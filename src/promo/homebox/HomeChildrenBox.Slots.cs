@@ -2,9 +2,10 @@ namespace Qor.PopularNotify;
 
 public sealed partial class HomeChildrenBox
 {
-    // Portrait leaves room for one card; after the reminder one app is the point.
+    // Portrait leaves room for one card; after the reminder one app is the point. A host that reports no turn of the
+    // device still shows a screen taller than wide.
     private static bool OneCardOnly =>
-        (Screen.Orientation & ScreenOrientation.Upright) != 0 || HomeAdsBaseOffer.nextShowByOpenNotify;
+        (Screen.Orientation & ScreenOrientation.Upright) != 0 || Screen.Height > Screen.Width || HomeAdsBaseOffer.nextShowByOpenNotify;
 
     /// <summary>The slots that name an app: a slot left empty by the choice gets no card, which nobody could turn over.</summary>
     private static int[] FilledSlots(HomeChildrenAdsData data)

@@ -15,9 +15,9 @@ internal static class HomeBoxFixture
     /// <summary>A game on the box's scene. Apps in <paramref name="withIcons"/> have their icon cached; the choice stands as cached.</summary>
     public static TestGame Start(
         HomeChildrenAdsData? choice, string[]? withIcons = null, ScreenOrientation orientation = ScreenOrientation.LandscapeLeft,
-        LoopbackServer? server = null, bool children = true, bool launchedByReminder = false)
+        LoopbackServer? server = null, bool children = true, bool launchedByReminder = false, bool tall = false)
     {
-        var game = new TestGame(Tumbolino.Desktop.Composition.Define(), Platform.Android);
+        var game = new TestGame(Tumbolino.Desktop.Composition.Define(), Platform.Android, screenWidth: tall ? 720 : 1280, screenHeight: tall ? 1280 : 720);
         game.Host.Device = game.Host.Device with { Orientation = orientation };
         if (server is not null)
             game.WithServices(("PromoUrl", server.Address));

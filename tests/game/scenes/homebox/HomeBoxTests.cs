@@ -7,16 +7,17 @@ namespace Tumbolino.Game.Tests.HomeBox;
 public class HomeBoxTests
 {
     [GameTheory]
-    [InlineData(ScreenOrientation.LandscapeLeft, false, 3, 3)]
-    [InlineData(ScreenOrientation.Portrait, false, 3, 1)]
-    [InlineData(ScreenOrientation.PortraitUpsideDown, false, 3, 1)]
-    [InlineData(ScreenOrientation.LandscapeRight, true, 3, 1)]
-    [InlineData(ScreenOrientation.LandscapeLeft, false, 5, 5)]
+    [InlineData(ScreenOrientation.LandscapeLeft, false, false, 3, 3)]
+    [InlineData(ScreenOrientation.Portrait, false, false, 3, 1)]
+    [InlineData(ScreenOrientation.PortraitUpsideDown, false, false, 3, 1)]
+    [InlineData(ScreenOrientation.LandscapeLeft, true, false, 3, 1)]
+    [InlineData(ScreenOrientation.LandscapeRight, false, true, 3, 1)]
+    [InlineData(ScreenOrientation.LandscapeLeft, false, false, 5, 5)]
     public void The_box_shows_as_many_cards_as_the_choice_says_for_distinct_apps_but_one_in_portrait_or_after_the_reminder(
-        ScreenOrientation orientation, bool reminded, int count, int cards)
+        ScreenOrientation orientation, bool tall, bool reminded, int count, int cards)
     {
         string[] apps = [Farm, Zoo, Trains, Sea, Cars];
-        using var game = Start(Choice(count, apps), apps, orientation, launchedByReminder: reminded);
+        using var game = Start(Choice(count, apps), apps, orientation, launchedByReminder: reminded, tall: tall);
         game.OpenChest();
 
         Assert.Equal(cards, Shown.Length);
@@ -111,4 +112,37 @@ public class HomeBoxTests
         Assert.Empty(Panel.Elements);
         game.RunUntil(() => Stage.ActiveScene.Name == GameScene.Name, limit: 5);
     }
+
+    [GameFact]
+    public void The_box_holds_the_music_that_played_before_it_plays_its_own_tune_and_gives_the_music_back_when_it_closes()
+    {
+        using var game = Start(Choice(2, Farm, Zoo), [Farm, Zoo]);
+        LeaveThroughTheCards(game);
+        game.RunUntil(() => GameManager.Instance is { gLoading: false, gSceneName: GameManager.Scenes.Menu }, limit: 5);
+        Assert.True(Music("Menu") is { IsPlaying: true });
+
+        HomeAdsOffer.ForceShowNextScene();
+        SceneLoaderBase.SwitchToScene(AdsDemoScene.Name);
+        game.RunUntil(() => Stage.ActiveScene.Name == HomeBoxScene.Name, limit: 5);
+        game.Step(2);
+        Assert.True(Music("Menu") is { IsPaused: true });
+        Assert.True(Music("Music") is { IsPlaying: true, Loop: true });
+
+        LeaveThroughTheCards(game);
+        game.RunUntil(() => Stage.ActiveScene.Name == AdsDemoScene.Name, limit: 5);
+        Assert.True(Music("Menu") is { IsPlaying: true, IsPaused: false });
+        Assert.False(Music("Music") is { IsPlaying: true });
+    }
+
+    private static void LeaveThroughTheCards(TestGame game)
+    {
+        game.OpenChest();
+        foreach (var card in Shown)
+            game.TurnOver(card);
+        game.Tap(Screen.Size * new Vector2(0.1f, 0.9f));
+    }
+
+    // The source that plays a clip of that name in the music group, if any.
+    private static AudioSource? Music(string clip) =>
+        Stage.FindAll<AudioSource>().FirstOrDefault(source => source.Clip?.Name == clip && (source.IsPlaying || source.IsPaused));
 }
