@@ -85,6 +85,8 @@ public class HomeBoxTests
         Assert.Equal(
             [$"market://details?id={first.TargetAlias}&referrer=utm_source%3DChildrenBox%26utm_medium%3Dqor_referral%26utm_campaign%3Dcom.Qorworks.Tumbolino"],
             game.Host.OpenedLinks.Select(link => link.OriginalString));
+        Assert.Single(game.Messages, line => line.StartsWith("Engine analytics: Promo(", StringComparison.Ordinal)
+            && line.Contains(first.TargetAlias, StringComparison.Ordinal) && line.Contains("Android", StringComparison.Ordinal));
         Assert.Equal(HomeBoxScene.Name, Stage.ActiveScene.Name);
 
         FrameLoop.SetFocused(false);
