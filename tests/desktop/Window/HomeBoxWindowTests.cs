@@ -26,17 +26,17 @@ public sealed class HomeBoxWindowTests(VirtualDisplay display)
         var reminders = Path.Combine(data.Path, "android", "notifications.json");
 
         // The first start schedules the reminder and goes to the game.
-        using (var first = Start(data.Path))
+        using (var first = new Running(Start(data.Path)))
         {
-            Wait(first, () => File.Exists(reminders) && File.ReadAllText(reminders).Contains("NotificationPushAds") ? "" : null, "the reminder");
-            Wait(first, () => Read(log).Contains("Scene loaded: game", StringComparison.Ordinal) ? "" : null, "the game scene");
+            Wait(first.Process, () => File.Exists(reminders) && File.ReadAllText(reminders).Contains("NotificationPushAds") ? "" : null, "the reminder");
+            Wait(first.Process, () => Read(log).Contains("Scene loaded: game", StringComparison.Ordinal) ? "" : null, "the game scene");
             Thread.Sleep(1000);
-            ChildProcess.End(first);
         }
         Assert.DoesNotContain("Scene loaded: HomeADSBox", Read(log), StringComparison.Ordinal);
         FallDue(reminders);
 
-        using var second = Start(data.Path);
+        using var running = new Running(Start(data.Path));
+        var second = running.Process;
         var window = Wait(second, () => Xdotool.Run(display.Name, "search", "--name", "^Tumbolino$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
         Wait(second, () => Read(log).Contains("Scene loaded: HomeADSBox", StringComparison.Ordinal) ? "" : null, "the home box");
 
@@ -56,6 +56,18 @@ public sealed class HomeBoxWindowTests(VirtualDisplay display)
         Tap(window, -7, -4);
         Wait(second, () => Read(log).Split("Scene loaded: HomeADSBox")[1].Contains("Scene loaded: game", StringComparison.Ordinal) ? "" : null, "the game after the box");
         Assert.Contains(icons.Requests, target => target.StartsWith("/icons/", StringComparison.Ordinal));
+    }
+
+    /// <summary>Ends the game when the test is done with it, passed or failed, so that it takes no input from the next window.</summary>
+    private sealed class Running(Process process) : IDisposable
+    {
+        public Process Process => process;
+
+        public void Dispose()
+        {
+            ChildProcess.End(process);
+            process.Dispose();
+        }
     }
 
     private Process Start(string dataFolder)
