@@ -37,7 +37,9 @@ public sealed class HomeBoxWindowTests(VirtualDisplay display)
 
         using var running = new Running(Start(data.Path));
         var second = running.Process;
-        var window = Wait(second, () => Xdotool.Run(display.Name, "search", "--name", "^Tumbolino$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+        // This game's own window: one that an earlier test left behind would take the taps.
+        var window = Wait(second, () => Xdotool.Run(display.Name, "search", "--onlyvisible", "--pid", $"{second.Id}", "--name", "^Tumbolino$")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
         Wait(second, () => Read(log).Contains("Scene loaded: HomeADSBox", StringComparison.Ordinal) ? "" : null, "the home box");
 
         // The chest takes no tap in its first second; then it opens and the card grows in.
@@ -95,7 +97,7 @@ public sealed class HomeBoxWindowTests(VirtualDisplay display)
     private void Tap(string window, float x, float y)
     {
         var unit = Height / 10f;
-        Xdotool.Run(display.Name, "mousemove", "--window", window, $"{(int)(Width / 2f + x * unit)}", $"{(int)(Height / 2f - y * unit)}", "click", "1");
+        Xdotool.Run(display.Name, "windowraise", window, "mousemove", "--window", window, $"{(int)(Width / 2f + x * unit)}", $"{(int)(Height / 2f - y * unit)}", "click", "1");
     }
 
     private static T Wait<T>(Process process, Func<T?> attempt, string what) => Waiting.For(process, "game", Patience, attempt, what);
