@@ -52,7 +52,7 @@ public sealed class HomeAdsBox : Component, IOrderedView, IPointerClickHandler
     /// <summary>Whether the chest has been opened.</summary>
     public bool IsOpened => openedOnce;
 
-    /// <summary>Plays a paced interstitial at once, for a box inside another scene.</summary>
+    /// <summary>Shows an interstitial whatever the pacing, for a box inside another scene.</summary>
     public static void ShowHomeInterstitial() => AdsManager.ShowInterstitial(true);
 
     public void OnVisibilityChanged(bool visible)
@@ -94,7 +94,7 @@ public sealed class HomeAdsBox : Component, IOrderedView, IPointerClickHandler
         SceneLoaderBase.SwitchToScene(next, TransitionMethod.Default, -1, SceneLoadMode.Single);
     }
 
-    /// <summary>The chest's tune starts to loop: <see cref="SwitchToNextScene"/> stops it.</summary>
+    /// <summary>The fireworks crackle on in a loop until <see cref="SwitchToNextScene"/>.</summary>
     public void PlayFireworksSound()
     {
         if (fxSource is null || fireworksClip is null)

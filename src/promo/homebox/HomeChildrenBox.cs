@@ -68,7 +68,8 @@ public sealed partial class HomeChildrenBox : Component
         HomeChildrenAdsData.OnDataUpdate -= InitContent;
         if (IsDestroyed || elements.Length > 0)
             return;
-        if (data is null || data.countShow == 0)
+        // The count comes from the server's list: one below zero shows no cards, as none does.
+        if (data is null || data.countShow <= 0)
         {
             adsBox?.SwitchToNextScene();
             return;

@@ -95,10 +95,12 @@ public class HomeBoxTests
         Assert.DoesNotContain(game.Errors, error => !error.Contains("web address", StringComparison.Ordinal));
     }
 
-    [GameFact]
-    public void A_choice_without_cards_sends_the_box_on_to_the_interrupted_scene_at_once()
+    [GameTheory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void A_choice_without_cards_sends_the_box_on_to_the_interrupted_scene_at_once(int count)
     {
-        using var game = Start(Choice(0, Farm), [Farm]);
+        using var game = Start(Choice(count, Farm), [Farm]);
         game.RunUntil(() => Stage.ActiveScene.Name == GameScene.Name, limit: 2);
     }
 
