@@ -52,18 +52,18 @@ public static partial class Gui
         switch (widget.Kind)
         {
             case WidgetKind.Label:
-                DrawLines(renderer, area, widget.Text, widget.Tint, centred: false);
+                DrawLines(renderer, area, widget.Text, widget.Tint, widget.Size, centred: false);
                 break;
             case WidgetKind.Button:
                 Fill(renderer, area, (widget.Value > 0 ? HeldColor : BoxColor) * widget.Tint);
-                DrawLines(renderer, area, widget.Text, widget.Tint, centred: true);
+                DrawLines(renderer, area, widget.Text, widget.Tint, widget.Size, centred: true);
                 break;
             case WidgetKind.Toggle:
-                var box = new Rect(area.X, area.Center.Y - TextSize / 2, TextSize, TextSize);
+                var box = new Rect(area.X, area.Center.Y - widget.Size / 2, widget.Size, widget.Size);
                 Fill(renderer, box, BoxColor * widget.Tint);
                 if (widget.Value > 0)
                     Fill(renderer, Rect.Around(box.Center, box.Size / 2), MarkColor * widget.Tint);
-                DrawLines(renderer, area with { X = area.X + TextSize + Padding }, widget.Text, widget.Tint, centred: false);
+                DrawLines(renderer, area with { X = area.X + widget.Size + Padding }, widget.Text, widget.Tint, widget.Size, centred: false);
                 break;
             case WidgetKind.Slider:
                 Fill(renderer, Rect.Around(area.Center, new Vector2(area.Width, area.Height / 4)), BoxColor * widget.Tint);
@@ -78,23 +78,23 @@ public static partial class Gui
         BlendMode.Alpha));
 
     // Lines from the top of the area down; centred ones are centred both ways as a block.
-    private static void DrawLines(IRenderer renderer, in Rect area, string text, Color tint, bool centred)
+    private static void DrawLines(IRenderer renderer, in Rect area, string text, Color tint, float size, bool centred)
     {
         if (text.Length == 0)
             return;
         var lines = text.Split('\n');
-        var height = lines.Length * TextSize * LineSpacing;
+        var height = lines.Length * size * LineSpacing;
         var top = centred ? area.Center.Y + height / 2 : area.Top - Padding;
         for (var i = 0; i < lines.Length; i++)
         {
-            var width = renderer.MeasureText(lines[i], TextSize);
+            var width = renderer.MeasureText(lines[i], size);
             var x = centred ? area.Center.X - width / 2 : area.X + Padding;
-            var baseline = top - (i + 1) * TextSize * LineSpacing + TextSize * (LineSpacing - 1);
-            renderer.DrawText(new TextRun(lines[i], Matrix3x2.CreateTranslation(x, baseline), TextSize, Color.White * tint));
+            var baseline = top - (i + 1) * size * LineSpacing + size * (LineSpacing - 1);
+            renderer.DrawText(new TextRun(lines[i], Matrix3x2.CreateTranslation(x, baseline), size, Color.White * tint));
         }
     }
 
-    private readonly record struct Widget(WidgetKind Kind, Rect Area, string Text, Color Tint, float Value);
+    private readonly record struct Widget(WidgetKind Kind, Rect Area, string Text, Color Tint, float Value, float Size);
 
     private sealed class GuiLayer : Drawable
     {

@@ -7,7 +7,7 @@ namespace Tumbolino.Engine;
 /// </summary>
 public static partial class Gui
 {
-    /// <summary>The letter size of widget text, in screen pixels.</summary>
+    /// <summary>The letter size of widget text, in screen pixels, unless <see cref="FontSize"/> says otherwise.</summary>
     public const float TextSize = 18;
 
     // A finger that went down on a control belongs to it until it is lifted; controls are known by their call order.
@@ -16,17 +16,20 @@ public static partial class Gui
     private static long _frame = -1;
     private static int _nextControl;
 
+    /// <summary>The letter size of the widgets asked for from now on, in screen pixels.</summary>
+    public static float FontSize { get; set; } = TextSize;
+
     /// <summary>The tint of the widgets asked for from now on, in this frame.</summary>
     public static Color Color { get; set; } = Color.White;
 
     /// <summary>Text without a box.</summary>
-    public static void Label(Rect area, string text) => Add(new Widget(WidgetKind.Label, area, text, Color, 0));
+    public static void Label(Rect area, string text) => Add(new Widget(WidgetKind.Label, area, text, Color, 0, FontSize));
 
     /// <summary>A box with centred text; true in the frame in which a finger that went down on it is lifted over it.</summary>
     public static bool Button(Rect area, string text)
     {
         var control = BeginControl();
-        Add(new Widget(WidgetKind.Button, area, text, Color, IsHeld(control) ? 1 : 0));
+        Add(new Widget(WidgetKind.Button, area, text, Color, IsHeld(control) ? 1 : 0, FontSize));
         return WasClicked(control, area);
     }
 
@@ -36,7 +39,7 @@ public static partial class Gui
         var control = BeginControl();
         if (WasClicked(control, area))
             value = !value;
-        Add(new Widget(WidgetKind.Toggle, area, text, Color, value ? 1 : 0));
+        Add(new Widget(WidgetKind.Toggle, area, text, Color, value ? 1 : 0, FontSize));
         return value;
     }
 
@@ -51,7 +54,7 @@ public static partial class Gui
                 value = min + (max - min) * Math.Clamp((touch.Position.X - area.X) / area.Width, 0, 1);
         }
         var share = max > min ? Math.Clamp((value - min) / (max - min), 0, 1) : 0;
-        Add(new Widget(WidgetKind.Slider, area, "", Color, share));
+        Add(new Widget(WidgetKind.Slider, area, "", Color, share, FontSize));
         return value;
     }
 

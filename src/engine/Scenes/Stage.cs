@@ -46,6 +46,16 @@ public static class Stage
         return scene;
     }
 
+    /// <summary>Makes a loaded scene the one that new root objects join, ahead of the others.</summary>
+    public static void SetActiveScene(Scene scene)
+    {
+        var before = ActiveScene;
+        if (!LoadedScenes.Remove(scene))
+            throw new InvalidOperationException($"Scene '{scene.Name}' is not loaded.");
+        LoadedScenes.Insert(0, scene);
+        AnnounceActiveScene(before);
+    }
+
     /// <summary>Unloads a scene over the next frames; the oldest one left becomes active. Null when it is not loaded.</summary>
     public static SceneOperation? UnloadAsync(string name) =>
         LoadedScenes.Find(scene => scene.Name == name) is { } found ? Enqueue(() => UnloadNow(found), BackgroundFrames) : null;

@@ -41,6 +41,9 @@ public static class MainMenuScreen
     private const float DialogueScale = 2.6f;
     private const float DialogueButtonGap = 1.3f;
 
+    /// <summary>The tag of the element whose taps open the developer panel.</summary>
+    public const string HiddenPanelTag = "HiddenInformation";
+
     public static MenuController Build()
     {
         var screen = new SceneObject("Menu");
@@ -62,12 +65,18 @@ public static class MainMenuScreen
         return menu;
     }
 
-    /// <summary>The title, as large as it can be between the corner buttons.</summary>
+    /// <summary>
+    /// The title, as large as it can be between the corner buttons. It carries the tag that the developer panel's tap
+    /// gesture looks for, and a trigger over its picture that finds the taps.
+    /// </summary>
     private static void Logo(SceneObject screen)
     {
         var logo = Picture(screen, "ui/logo", LogoPlace.X, LogoPlace.Y, Front);
         var room = 2 * (ScreenExtent.Right - CornerInset - ButtonSize / 2 - LogoClearance);
         logo.Owner.Scaled(MathF.Min(LogoScale, room / logo.Sprite!.Size.X));
+        logo.Owner.Tag = HiddenPanelTag;
+        var picture = logo.Sprite.Bounds;
+        logo.Owner.Add(new BoxCollider { Size = picture.Size, Offset = picture.Center, IsTrigger = true });
     }
 
     /// <summary>
