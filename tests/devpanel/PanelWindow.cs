@@ -9,7 +9,7 @@ public static class PanelWindow
     public const int BuildFrames = 4;
 
     /// <summary>The application without its scenes, so that a test opens the window in an empty scene.</summary>
-    public static AppDefinition App()
+    public static AppDefinition Application()
     {
         var app = new AppDefinition { Identifier = "com.Qorworks.Tumbolino", Version = "2.3.4" };
         app.Assemblies.Add(typeof(AdsInterop).Assembly);
@@ -24,9 +24,26 @@ public static class PanelWindow
     /// <summary>A started application on a platform, past the start of its ads.</summary>
     public static TestGame Started(Platform platform = Platform.LinuxPlayer)
     {
-        var game = new TestGame(App(), platform).Start();
+        var game = new TestGame(Application(), platform).Start();
         game.Run(1.1f);
         return game;
+    }
+
+    /// <summary>Gives the built-in core the reference provider's networks for interstitials and rewarded ads only.</summary>
+    public static void ServeFullScreenAds(TestGame game, params string[] networks)
+    {
+        List<int> indices = [.. Enumerable.Range(0, networks.Length)];
+        AdsInterop.manager ??= new MediationManager();
+        MediationManager.CreateOrUpdateProviders(new AdsSettingsData
+        {
+            providers = [.. networks.Select(network => new MediationInfo(network, "", ""))],
+            Banner = [],
+            Interstitial = [.. indices],
+            Rewarded = [.. indices],
+            interstitial_delay = 0,
+        });
+        AdsInterop.EnableAdTypes(AdTypeFlags.Everything);
+        game.RunUntil(() => AdsManager.IsInterstitialReady() && AdsManager.IsRewardedReady(), limit: 3);
     }
 
     /// <summary>Opens the window, as the right code does, and lets it build.</summary>
@@ -43,6 +60,15 @@ public static class PanelWindow
         var label = Stage.FindAll<Label>().Find(label => label.Owner.ActiveInHierarchy && label.Text == text)
             ?? throw new InvalidOperationException($"No text '{text}' on the screen");
         return (label.Owner.Parent?.Get<Selectable>() is not null ? label.Owner.Parent : label.Owner).Require<UiRect>();
+    }
+
+    /// <summary>Scrolls the window's content until the element that shows a text stands in the middle of the view.</summary>
+    public static void Reveal(TestGame game, HiddenInformation.HiddenWindow window, string text)
+    {
+        var (element, view) = (TextElement(text).ScreenRect.Center, window.mainScrollTran.ScreenRect.Center);
+        var scale = window.mainContentTran.Canvas!.ScaleInUse;
+        window.mainContentTran.AnchoredPosition += new Vector2(0, (view.Y - element.Y) / scale);
+        game.Step();
     }
 
     /// <summary>The toggle captioned with a text.</summary>
