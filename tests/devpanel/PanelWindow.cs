@@ -63,9 +63,12 @@ public static class PanelWindow
     }
 
     /// <summary>Scrolls the window's content until the element that shows a text stands in the middle of the view.</summary>
-    public static void Reveal(TestGame game, HiddenInformation.HiddenWindow window, string text)
+    public static void Reveal(TestGame game, HiddenInformation.HiddenWindow window, string text) => Reveal(game, window, TextElement(text));
+
+    /// <summary>Scrolls the window's content until an element of it stands in the middle of the view.</summary>
+    public static void Reveal(TestGame game, HiddenInformation.HiddenWindow window, UiRect target)
     {
-        var (element, view) = (TextElement(text).ScreenRect.Center, window.mainScrollTran.ScreenRect.Center);
+        var (element, view) = (target.ScreenRect.Center, window.mainScrollTran.ScreenRect.Center);
         var scale = window.mainContentTran.Canvas!.ScaleInUse;
         window.mainContentTran.AnchoredPosition += new Vector2(0, (view.Y - element.Y) / scale);
         game.Step();
