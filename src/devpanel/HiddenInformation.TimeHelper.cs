@@ -23,6 +23,7 @@ public sealed partial class HiddenInformation
         private const float ScalePerStep = 0.5f;
 
         private const float FrameRateUpdateSeconds = 0.5f;
+        private const float RateRounding = 0.001f;
 
         /// <summary>The button's place, in screen pixels from the top left.</summary>
         public Rect rect;
@@ -56,7 +57,8 @@ public sealed partial class HiddenInformation
             if (Time.UnscaledNow > nextUpdate)
             {
                 nextUpdate = Time.UnscaledNow + FrameRateUpdateSeconds;
-                fps = "fps " + Invariant.Text((int)(1 / MathF.Max(Time.UnscaledDelta, float.Epsilon)));
+                // The frame time is a float a hair over a sixtieth, which would otherwise read as 59.
+                fps = "fps " + Invariant.Text((int)(1 / MathF.Max(Time.UnscaledDelta, float.Epsilon) + RateRounding));
             }
             DrawGui();
         }
