@@ -5,10 +5,14 @@ public sealed partial class HiddenInformation
     // The screen comes back from black this fast once the panel's scene stands.
     private const float FadeInSeconds = 0.5f;
 
+    /// <summary>The start of the panel's lines in the log; the access code never goes there.</summary>
+    public const string LogPrefix = "Developer panel: ";
+
     /// <summary>Leaves the current scene for the panel's empty one, and asks for the access code there.</summary>
     public static void ShowAccessWindow()
     {
         var left = Stage.ActiveScene;
+        Log.Info($"{LogPrefix}leaving '{left.Name}' for the access window");
         var panel = Stage.Create(sceneName);
         ServiceFade.FadeScreen(1, 0, null);
         ServiceFade.ShowLoadingUI();
@@ -35,6 +39,7 @@ public sealed partial class HiddenInformation
     /// <summary>Opens the information window, which goes back to the named scene when closed, and fades the screen in.</summary>
     public static void ShowWindow(string backToSceneName)
     {
+        Log.Info($"{LogPrefix}open");
         _ = new HiddenWindow(backToSceneName);
 
         // No visibility of its own: the next refresh follows the scene's banner rules.

@@ -24,6 +24,9 @@ public sealed partial class HiddenInformation
             var bar = AddObject(
                 "Controlls", mainScrollTran, 0, 0, 1, 0, new Rect(-rightScrollOffset / 2, 0, -rightScrollOffset, controllsHeigh), 0.5f, 0,
                 out var barRect);
+
+            // The content scrolls away under the bar, so it has the window's backdrop rather than letting rows show through.
+            bar.Add(new Image { Color = Background });
             PagingButton(barRect, "Left", 0, OnSwapLeft);
             PagingButton(barRect, "Right", 1 - PagingButtonShare, OnSwapAdsRight);
             bar.SiblingIndex = int.MaxValue;

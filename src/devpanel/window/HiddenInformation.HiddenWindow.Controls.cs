@@ -79,6 +79,7 @@ public sealed partial class HiddenInformation
         /// <summary>"Close": back to the scene that was left, with a full pause before the next interstitial.</summary>
         public void CloseWindow()
         {
+            Log.Info($"{LogPrefix}closed, back to '{backToSceneName}'");
             UnsubscribeEvents();
             AdsManager.ResetLastInterstitialTime();
             Stage.Load(backToSceneName);
