@@ -62,6 +62,13 @@ public sealed partial class HiddenInformation
         /// <summary>A network's state changed: its row is rewritten, or its type's view rebuilt when it has no row.</summary>
         public void OnAdStatusChanged(IAdStatus status)
         {
+            // The facade hands the event on from the main thread; should a back end ever raise it elsewhere, the rows
+            // are still only touched there.
+            if (!FrameLoop.OnMainThread)
+            {
+                NextFrameCall.Add(() => OnAdStatusChanged(status));
+                return;
+            }
             if (AdsInterop.manager == null)
                 return;
             if (mediationViews.Count == 0)

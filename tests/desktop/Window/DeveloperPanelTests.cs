@@ -22,6 +22,10 @@ public sealed class DeveloperPanelTests(VirtualDisplay display)
     private static readonly (float X, float Y) Play = (0.5f, 0.62f);
     private static readonly (float X, float Y) Location = (0.5f, 0.5f);
     private static readonly (float X, float Y) FirstLevel = (0.127f, 0.35f);
+    private static readonly (float X, float Y) Restart = (0.5f, 0.58f);
+
+    // A ride in which nothing happens for this long has got stuck.
+    private static readonly TimeSpan Stuck = TimeSpan.FromSeconds(12);
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan ScreenSwitch = TimeSpan.FromSeconds(3);
@@ -86,19 +90,34 @@ public sealed class DeveloperPanelTests(VirtualDisplay display)
 
     /// <summary>
     /// Pushes on until the finish. A crash at a barrier means a jump was wanted: from the checkpoint it resumes at, the
-    /// skater jumps as well as pushes, up to the next checkpoint. Jumping all the way could carry it over the finish.
+    /// skater jumps as well as pushes, up to the next checkpoint; jumping all the way could carry it over the finish. A
+    /// skater that gets nowhere for a while, stuck on an obstacle, starts the level again from the pause panel.
     /// </summary>
     private void RideToTheFinish(Process game, string window, string log)
     {
         var clock = Stopwatch.StartNew();
+        var (from, lastLength, lastChange) = (Read(log).Length, 0, clock.Elapsed);
         while (clock.Elapsed < Ride)
         {
             var text = Read(log);
             if (text.Contains("OnHitItem Finish", StringComparison.Ordinal))
                 return;
             Assert.False(game.HasExited, "The game ended during the ride");
-            var sinceCrash = text[Math.Max(0, text.LastIndexOf("OnHitItem Barrier", StringComparison.Ordinal))..];
-            var jumping = text.Contains("OnHitItem Barrier", StringComparison.Ordinal) && !sinceCrash.Contains("OnHitItem CheckPoint", StringComparison.Ordinal);
+            if (text.Length != lastLength)
+                (lastLength, lastChange) = (text.Length, clock.Elapsed);
+            else if (clock.Elapsed - lastChange > Stuck)
+            {
+                Xdotool.Run(display.Name, "key", "--window", window, "Escape");
+                Thread.Sleep(ScreenSwitch / 2);
+                Click(window, Restart);
+                Thread.Sleep(ScreenSwitch);
+                (from, lastChange) = (Read(log).Length, clock.Elapsed);
+                continue;
+            }
+
+            var run = text[Math.Min(from, text.Length)..];
+            var crash = run.LastIndexOf("OnHitItem Barrier", StringComparison.Ordinal);
+            var jumping = crash >= 0 && !run[crash..].Contains("OnHitItem CheckPoint", StringComparison.Ordinal);
             Xdotool.Run(display.Name, "key", "--window", window, "Right");
             Thread.Sleep(200);
             if (jumping)

@@ -207,4 +207,21 @@ public class MediationViewTests
         Assert.Empty(window.mediationViews);
         Assert.Empty(game.Errors);
     }
+
+    [GameFact]
+    public void A_state_change_reported_from_another_thread_reaches_the_rows_on_the_main_thread_next_frame()
+    {
+        using var game = Started();
+        var ads = FakeAds.Install();
+        var states = ads.Serve(AdType.Interstitial, "admob");
+        var window = Open(game);
+
+        states[0].status = AdStatus.Loading;
+        var platform = new Thread(() => window.OnAdStatusChanged(states[0]));
+        platform.Start();
+        platform.Join();
+        Assert.Equal("<color=#ff0000ff>1. admob</color>(1.0)", Line(window, AdType.Interstitial, 0));
+        game.Step();
+        Assert.Equal("<color=#ff0000ff>1. admob</color>:Loading(1.0)", Line(window, AdType.Interstitial, 0));
+    }
 }

@@ -117,6 +117,7 @@ public class InformationWindowTests
         var window = Open(game);
         Assert.Equal(["Last Interstitial information not found"], Texts(window.mainContentTran.Owner.Find("Last Ad Info")!));
 
+        Reveal(game, window, "Interstitial");
         game.TapText("Interstitial");
         Assert.False(window.baseObject.ActiveInHierarchy);
         game.Step();
@@ -135,6 +136,7 @@ public class InformationWindowTests
         var window = Open(game);
         Assert.Equal(["Last Rewarded: "], Texts(window.mainContentTran.Owner.Find("Last rewarded Info")!));
 
+        Reveal(game, window, "Rewarded");
         game.TapText("Rewarded");
         Assert.False(window.baseObject.ActiveInHierarchy);
         game.Step();
@@ -148,6 +150,7 @@ public class InformationWindowTests
     {
         using var game = Started();
         var window = Open(game);
+        Reveal(game, window, "Interstitial");
         game.TapText("Interstitial");
         game.TapText("Rewarded");
         Assert.True(window.baseObject.ActiveInHierarchy);
