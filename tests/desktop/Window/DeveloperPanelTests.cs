@@ -22,10 +22,14 @@ public sealed class DeveloperPanelTests(VirtualDisplay display)
     private static readonly (float X, float Y) Play = (0.5f, 0.62f);
     private static readonly (float X, float Y) Location = (0.5f, 0.5f);
     private static readonly (float X, float Y) FirstLevel = (0.127f, 0.35f);
-    private static readonly (float X, float Y) Restart = (0.5f, 0.58f);
+    private static readonly (float X, float Y) PausedRestart = (0.5f, 0.58f);
+    private static readonly (float X, float Y) ResultsRestart = (0.36f, 0.84f);
 
     // A ride in which nothing happens for this long has got stuck.
-    private static readonly TimeSpan Stuck = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan Stuck = TimeSpan.FromSeconds(8);
+
+    // Milliseconds from a push to a jump, in the 400 of a beat; each new attempt takes the next.
+    private static readonly int[] JumpBeats = [200, 100, 300];
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan ScreenSwitch = TimeSpan.FromSeconds(3);
@@ -91,12 +95,13 @@ public sealed class DeveloperPanelTests(VirtualDisplay display)
     /// <summary>
     /// Pushes on until the finish. A crash at a barrier means a jump was wanted: from the checkpoint it resumes at, the
     /// skater jumps as well as pushes, up to the next checkpoint; jumping all the way could carry it over the finish. A
-    /// skater that gets nowhere for a while, stuck on an obstacle, starts the level again from the pause panel.
+    /// ride in which nothing happens for a while, at the results of a failed run or stuck on an obstacle, starts the level
+    /// again, from the results or from the pause panel in turn, and jumps with another rhythm.
     /// </summary>
     private void RideToTheFinish(Process game, string window, string log)
     {
         var clock = Stopwatch.StartNew();
-        var (from, lastLength, lastChange) = (Read(log).Length, 0, clock.Elapsed);
+        var (from, lastLength, lastChange, attempt) = (Read(log).Length, 0, clock.Elapsed, 0);
         while (clock.Elapsed < Ride)
         {
             var text = Read(log);
@@ -107,9 +112,13 @@ public sealed class DeveloperPanelTests(VirtualDisplay display)
                 (lastLength, lastChange) = (text.Length, clock.Elapsed);
             else if (clock.Elapsed - lastChange > Stuck)
             {
-                Xdotool.Run(display.Name, "key", "--window", window, "Escape");
-                Thread.Sleep(ScreenSwitch / 2);
-                Click(window, Restart);
+                attempt++;
+                if (attempt % 2 == 0)
+                {
+                    Xdotool.Run(display.Name, "key", "--window", window, "Escape");
+                    Thread.Sleep(ScreenSwitch / 2);
+                }
+                Click(window, attempt % 2 == 0 ? PausedRestart : ResultsRestart);
                 Thread.Sleep(ScreenSwitch);
                 (from, lastChange) = (Read(log).Length, clock.Elapsed);
                 continue;
@@ -118,11 +127,12 @@ public sealed class DeveloperPanelTests(VirtualDisplay display)
             var run = text[Math.Min(from, text.Length)..];
             var crash = run.LastIndexOf("OnHitItem Barrier", StringComparison.Ordinal);
             var jumping = crash >= 0 && !run[crash..].Contains("OnHitItem CheckPoint", StringComparison.Ordinal);
+            var beat = JumpBeats[attempt % JumpBeats.Length];
             Xdotool.Run(display.Name, "key", "--window", window, "Right");
-            Thread.Sleep(200);
+            Thread.Sleep(beat);
             if (jumping)
                 Xdotool.Run(display.Name, "key", "--window", window, "space");
-            Thread.Sleep(200);
+            Thread.Sleep(400 - beat);
         }
         Assert.Fail($"No finish after {Ride.TotalMinutes} minutes:\n{string.Join('\n', Read(log).Split('\n').TakeLast(20))}");
     }
