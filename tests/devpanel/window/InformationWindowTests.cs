@@ -179,4 +179,31 @@ public class InformationWindowTests
         Assert.Equal(0, window.mainScrollRect.VerticalNormalizedPosition, 0.01f);
         Assert.True(window.mainContentTran.Owner.Find("AdsHeader")!.Require<UiRect>().ScreenRect.Y > window.mainScrollTran.ScreenRect.Y);
     }
+
+    [GameFact]
+    public void Rate_app_opens_this_apps_store_page_and_small_banner_shows_the_banner_with_the_marker_standing_in_while_it_is_not_up()
+    {
+        using var game = Started(Platform.LinuxEditor);
+        var window = Open(game);
+        game.TapText("Rate app");
+        var link = Assert.Single(game.Host.OpenedLinks);
+        Assert.Equal(ConstSettings.GetApplicationMarketURL(), link.OriginalString);
+
+        Reveal(game, window, "Small Banner");
+        var lifecycle = AdsManager.smallBannerLifecycle!;
+        game.TapText("Small Banner");
+        Assert.True(lifecycle.ShouldVisible());
+        Assert.Equal(!lifecycle.IsVisible(), window.bannerPlace!.Owner.Active);
+        game.TapText("Small Banner");
+        Assert.False(lifecycle.ShouldVisible());
+        Assert.True(window.bannerPlace.Owner.Active);
+    }
+
+    [GameTheory]
+    [InlineData("", "")]
+    [InlineData("Short.Name", "Short.Name")]
+    [InlineData("Qor.ADS.MediationManager", "MediationManager")]
+    [InlineData("NoDotsInThisLongName", "NoDotsInThisLongName")]
+    public void A_class_name_loses_its_namespace_only_when_it_is_long(string name, string shown) =>
+        Assert.Equal(shown, HiddenInformation.HiddenWindow.GetClassNameOnly(name));
 }
