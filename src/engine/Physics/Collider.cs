@@ -122,10 +122,14 @@ public abstract partial class Collider : Component
         {
             // Static ground of its own has just been moved whole, which its neighbours' smoothing must hear of.
             if (body is null)
+            {
                 Seams.Changed(this);
+                Physics.NoteChange();
+            }
             return;
         }
 
+        Physics.NoteChange();
         RemoveParts();
         if (body is not null && _ownBody is not null)
         {

@@ -23,7 +23,7 @@ internal sealed class ContactTracker
         _touching.Clear();
         _sensing.Clear();
         CollectTouches();
-        _sweep.Collect(bodies, _sensing);
+        _sweep.Collect(bodies, _sensing, _sensedBefore);
 
         // What ended is told before what began, so that an object crossing from one thing to the next hears it in that order.
         TellChanges(_touchedBefore, _touching, ContactHook.CollisionExit);

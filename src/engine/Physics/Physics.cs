@@ -16,6 +16,8 @@ public static partial class Physics
     private static readonly List<HingeJoint> LiveJoints = [];
     private static readonly ContactTracker Contacts = new();
     private static bool _writingPlacements;
+    private static long _steps;
+    private static long _changedAtStep;
 
     /// <summary>The acceleration of every body whose gravity scale is 1, in units per second squared.</summary>
     public static Vector2 Gravity { get; set; } = new(0, -9.81f);
@@ -30,6 +32,18 @@ public static partial class Physics
 
     internal static IReadOnlyList<Rigidbody> Bodies => LiveBodies;
 
+    /// <summary>The number of the step under way, or of the last one between steps.</summary>
+    internal static long StepNumber => _steps;
+
+    /// <summary>
+    /// Whether the world has changed only by the bodies' own motion over this step and the one before: no shape was built,
+    /// no body was moved by code and no layers were paired anew. Resting bodies can then keep what they sensed.
+    /// </summary>
+    internal static bool Settled => _changedAtStep < _steps - 1;
+
+    /// <summary>Notes a change that a body's own motion would not show.</summary>
+    internal static void NoteChange() => _changedAtStep = _steps;
+
     /// <summary>Whether colliders on these two layers collide, touch triggers and smooth their seams together.</summary>
     public static bool LayersCollide(int layerA, int layerB) => (CollidingLayers[layerA] & (1u << layerB)) != 0;
 
@@ -38,11 +52,13 @@ public static partial class Physics
     {
         if (collide)
         {
+            NoteChange();
             CollidingLayers[layerA] |= 1u << layerB;
             CollidingLayers[layerB] |= 1u << layerA;
         }
         else
         {
+            NoteChange();
             CollidingLayers[layerA] &= ~(1u << layerB);
             CollidingLayers[layerB] &= ~(1u << layerA);
         }
@@ -51,6 +67,7 @@ public static partial class Physics
     /// <summary>One step of <see cref="Time.Step"/>: the world moves, objects follow their bodies, then contacts are told.</summary>
     internal static void Step()
     {
+        _steps++;
         Sync();
         foreach (var body in LiveBodies)
             body.BeforeStep();

@@ -7,9 +7,19 @@ namespace Tumbolino.Engine;
 public sealed partial class Rigidbody
 {
     [NotCopied] private Sweep _sweep;
+    [NotCopied] private int _restingSteps;
+    [NotCopied] private long _sensedAtStep = -1;
 
     /// <summary>The body's motion over the last step, from its placement before the step to the one after it.</summary>
     internal ref readonly Sweep LastSweep => ref _sweep;
+
+    /// <summary>Whether the body has stayed put, with the same shapes, over this step and the one before.</summary>
+    internal bool Rests => _restingSteps >= 2;
+
+    /// <summary>Whether the triggers that the body touches were looked for in this step.</summary>
+    internal bool SensedThisStep => _sensedAtStep == Physics.StepNumber;
+
+    internal void MarkSensed() => _sensedAtStep = Physics.StepNumber;
 
     protected override void OnEnable()
     {
@@ -23,6 +33,7 @@ public sealed partial class Rigidbody
         _native.AngularVelocity = AetherMath.ToRadians(_spin);
         _massIsStale = true;
         RecordRest();
+        _restingSteps = 0;
         Physics.Add(this);
 
         // Colliders beneath that were live before this body take it as theirs.
@@ -57,13 +68,13 @@ public sealed partial class Rigidbody
     {
         if (!_colliders.Contains(collider))
             _colliders.Add(collider);
-        _massIsStale = true;
+        (_massIsStale, _restingSteps) = (true, 0);
     }
 
     internal void Detach(Collider collider)
     {
         _colliders.Remove(collider);
-        _massIsStale = true;
+        (_massIsStale, _restingSteps) = (true, 0);
     }
 
     /// <summary>Puts the body where code moved its object; runs before the colliders are built against it.</summary>
@@ -75,6 +86,8 @@ public sealed partial class Rigidbody
         _native.SetTransform(Owner.Position.XY.ToAether(), AetherMath.ToRadians(Owner.Rotation));
         _native.Awake = true;
         RecordRest();
+        _restingSteps = 0;
+        Physics.NoteChange();
     }
 
     internal void ApplyMass()
@@ -146,7 +159,10 @@ public sealed partial class Rigidbody
         }
         _sweep.C = native.Position;
         _sweep.A = native.Rotation;
-        if (Kind == BodyKind.Static)
+        _restingSteps = _sweep.C == _sweep.C0 && _sweep.A == _sweep.A0 ? _restingSteps + 1 : 0;
+
+        // A body that did not move leaves its object where it is; most of a level's bodies wait asleep.
+        if (Kind == BodyKind.Static || _restingSteps > 0)
             return;
         Owner.Position = native.Position.ToEngine().WithZ(Owner.Position.Z);
         Owner.Rotation = AetherMath.ToDegrees(native.Rotation);

@@ -21,13 +21,19 @@ internal sealed class TriggerSweep
 
     public TriggerSweep() => _report = Report;
 
-    public void Collect(IReadOnlyList<Rigidbody> bodies, PairSet found)
+    /// <summary>
+    /// Finds the pairs of this step. A body that rests while nothing else changed keeps the pairs it had with bodies that
+    /// did not look either, as looking again would find the same; a level holds many such bodies.
+    /// </summary>
+    public void Collect(IReadOnlyList<Rigidbody> bodies, PairSet found, PairSet before)
     {
         _found = found;
+        var settled = Physics.Settled;
         foreach (var body in bodies)
         {
-            if (body.Kind == BodyKind.Static || body.Native is not { } native)
+            if (body.Kind == BodyKind.Static || body.Native is not { } native || (settled && body.Rests))
                 continue;
+            body.MarkSensed();
             _moverBody = body;
             foreach (var fixture in native.FixtureList)
             {
@@ -36,7 +42,23 @@ internal sealed class TriggerSweep
                     Query(fixture, body.LastSweep);
             }
         }
+        if (settled)
+            KeepResting(before, found);
     }
+
+    private static void KeepResting(PairSet before, PairSet found)
+    {
+        for (var i = 0; i < before.Count; i++)
+        {
+            var (a, b) = (before[i].A, before[i].B);
+            if (StillThere(a) && StillThere(b) && !LookedAgain(a) && !LookedAgain(b))
+                found.Add(a, b, before[i].Point, before[i].Normal);
+        }
+    }
+
+    private static bool StillThere(Collider collider) => collider.IsLive && collider.Parts.Count > 0;
+
+    private static bool LookedAgain(Collider collider) => collider.AttachedBody is { } body && body.SensedThisStep;
 
     private void Query(Fixture fixture, in Sweep sweep)
     {

@@ -84,6 +84,46 @@ public class ContactTests
         Assert.Equal(["crate-floor in step", "crate<zone in step"], Heard);
     }
 
+    [GameFact]
+    public void A_body_at_rest_in_a_trigger_stays_in_it_until_it_or_the_trigger_is_moved()
+    {
+        using var game = new TestGame().Start();
+        var zone = new SceneObject("zone");
+        zone.Add(new BoxCollider { IsTrigger = true, Size = new Vector2(2, 2) });
+        zone.Add<Listener>();
+        var post = new SceneObject("post").At(5, 0);
+        var body = post.Add(new Rigidbody { Kind = BodyKind.Kinematic });
+        post.Add(new BoxCollider { Size = new Vector2(0.5f, 0.5f) });
+        var still = new SceneObject("still").At(8, 0);
+        still.Add(new Rigidbody { Kind = BodyKind.Kinematic });
+        still.Add(new BoxCollider { Size = new Vector2(0.5f, 0.5f) });
+
+        // Put into the zone by code, then moved into it and left there: heard once, and not again while all rests.
+        post.Position = new Vector3(0.5f, 0, 0);
+        game.Step(30);
+        body.MovePosition(new Vector2(0, 0));
+        game.Step(60);
+        Assert.Equal(["zone>post in step"], Heard);
+
+        // The zone moved away from the resting post, and back.
+        Heard.Clear();
+        zone.Position = new Vector3(-5, 0, 0);
+        game.Step(30);
+        zone.Position = Vector3.Zero;
+        game.Step(30);
+        Assert.Equal(["zone<post in step", "zone>post in step"], Heard);
+
+        // The post moved out by code, and the zone switched off over a body that rests in it.
+        Heard.Clear();
+        post.Position = new Vector3(5, 0, 0);
+        game.Step(30);
+        still.Position = Vector3.Zero;
+        game.Step(30);
+        zone.Get<BoxCollider>()!.Enabled = false;
+        game.Step(30);
+        Assert.Equal(["zone<post in step", "zone>still in step", "zone<still in step"], Heard);
+    }
+
     /// <summary>Notes "self+other" for a touch, "self-other" for a parting, and &gt; and &lt; for a trigger.</summary>
     private sealed class Listener : Component
     {
