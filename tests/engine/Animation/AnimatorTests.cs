@@ -127,6 +127,39 @@ public class AnimatorTests
         Assert.Contains(game.Host.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("'Panel/Glow'"));
     }
 
+    [GameFact]
+    public void One_posed_only_in_view_keeps_time_and_events_out_of_it_and_takes_its_pose_on_coming_back()
+    {
+        using var game = new TestGame().Start();
+        new SceneObject("camera").Add(new Camera { OrthographicSize = 5, Aspect = 2 });
+        var (near, _, _, _) = Build();
+        var (far, _, _, farHeard) = Build();
+        far.Owner.Position = new Vector3(40, 0, 0);
+        near.PoseOnlyWithin = far.PoseOnlyWithin = 2;
+        near.Play("Shown");
+        far.Play("Shown");
+
+        game.Run(0.25f);
+        Assert.Equal((90f, 0f), (near.Owner.LocalRotation, far.Owner.LocalRotation), new RotationComparer());
+        Assert.Equal(["Beat"], farHeard);
+
+        // Just outside the view and the margin it is still left alone; brought within, it shows the moment it has reached.
+        far.Owner.Position = new Vector3(12.5f, 0, 0);
+        game.Run(0.25f);
+        Assert.Equal(0f, far.Owner.LocalRotation, 3);
+        far.Owner.Position = new Vector3(11.5f, 0, 0);
+        game.Step();
+        Assert.Equal(180 + 6, far.Owner.LocalRotation, 0);
+        Assert.Equal(["Beat", "Half"], farHeard);
+    }
+
+    private sealed class RotationComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) < 1e-2f && Math.Abs(a.Item2 - b.Item2) < 1e-2f;
+
+        public int GetHashCode((float, float) value) => 0;
+    }
+
     private static (Animator, SceneObject Panel, SpriteRenderer Glow, List<string> Heard) Build()
     {
         var root = new SceneObject("Dialogue");

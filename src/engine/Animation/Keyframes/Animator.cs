@@ -19,6 +19,13 @@ public sealed partial class Animator : Component
     /// <summary>How fast clips play; 1 is normal.</summary>
     public float Speed { get; set; } = 1;
 
+    /// <summary>
+    /// How far outside the main camera's view, in world units, the object may be and still be posed every frame; beyond
+    /// that its clips keep time and fire their events, but its objects are left as they are until it comes near again.
+    /// Negative, the default, poses it wherever it is: for animations that more than the picture depends on.
+    /// </summary>
+    public float PoseOnlyWithin { get; set; } = -1;
+
     /// <summary>The state now playing; null before the first update.</summary>
     public string? CurrentState => _state?.Name;
 
@@ -60,13 +67,26 @@ public sealed partial class Animator : Component
         if (_state.Length > 0 && !_state.Loop && _time >= _state.Length && EndTransition() is { } following)
         {
             var overshoot = _time - _state.Length;
-            Sample();
+            SampleIfSeen();
             FireEvents(before, _time);
             Enter(following);
             (before, _time) = (0, overshoot);
         }
-        Sample();
+        SampleIfSeen();
         FireEvents(before, _time);
+    }
+
+    private void SampleIfSeen()
+    {
+        if (PoseOnlyWithin < 0 || Camera.Main is not { } camera)
+        {
+            Sample();
+            return;
+        }
+        var view = camera.View;
+        var at = Owner.Position.XY;
+        if (at.X >= view.X - PoseOnlyWithin && at.X <= view.Right + PoseOnlyWithin && at.Y >= view.Y - PoseOnlyWithin && at.Y <= view.Top + PoseOnlyWithin)
+            Sample();
     }
 
     private AnimatorState? TakeTransition()

@@ -59,7 +59,7 @@ public sealed partial class LocationTemplates
         var spinner = Part(star.Owner, "Spinner", 0, FloatHeight);
         Sprite(Part(spinner, "Front"), "items/star/front", DrawOrder.Items);
         Sprite(Part(spinner, "Back"), "items/star/back", DrawOrder.Items);
-        spinner.Add(new Animator { Controller = StarSpin() });
+        spinner.Add(new Animator { Controller = StarSpin(), PoseOnlyWithin = PosedBeyondView });
         star.ParticleEffect = Part(star.Owner, "Sparkle", 0, FloatHeight);
         Sprite(star.ParticleEffect, "items/star/sparkle", DrawOrder.Effects);
         star.ParticleEffect.Active = false;
@@ -73,7 +73,7 @@ public sealed partial class LocationTemplates
         var trophy = Item("Trophy", SlotType.Trophy, new Vector2(0, FloatHeight), new Vector2(0.9f), new SlotItem { ScaleOnHit = true, can_rotate = false, only_on_ground = false });
         var glow = Part(trophy.Owner, "Glow", 0, FloatHeight);
         Sprite(glow, "items/trophy/glow", DrawOrder.Items);
-        glow.Add(new Animator { Controller = TrophyGlow() });
+        glow.Add(new Animator { Controller = TrophyGlow(), PoseOnlyWithin = PosedBeyondView });
         Sprite(trophy.Owner, "items/trophy/cup", DrawOrder.Items + 1, 0, FloatHeight);
         trophy.ImpactSound = SceneSounds.Clip("Items/Trophy");
         return trophy;

@@ -9,6 +9,9 @@ public sealed partial class LocationTemplates
     private const int GlowPulses = 3;
     private const float GlowSwell = 1.12f;
 
+    // Stars and trophies far out of sight keep still: a level holds hundreds, and only the few in view need to turn.
+    private const float PosedBeyondView = 2;
+
     /// <summary>
     /// Gives an item a skeleton of its own, in the location's skin, and names the animations that it plays while armed, when
     /// hit and after the hit.
