@@ -12,6 +12,8 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, AudioC
     private const int PieceSamples = 2048;
     private const int PiecesQueued = 3;
 
+    // Each piece is copied here first: the sound library copies a piece that does not start its array into a new one.
+    private readonly byte[] _piece = new byte[PieceSamples * sizeof(short)];
     private int _next = Math.Clamp(firstSample, 0, clip.SampleCount);
     private bool _playing;
     private bool _loop;
@@ -55,7 +57,9 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, AudioC
                 _next = 0;
             }
             var count = Math.Min(PieceSamples, clip.SampleCount - _next);
-            instance.SubmitBuffer(data.Array!, data.Offset + _next * sizeof(short), count * sizeof(short));
+            var bytes = count * sizeof(short);
+            Buffer.BlockCopy(data.Array!, data.Offset + _next * sizeof(short), _piece, 0, bytes);
+            instance.SubmitBuffer(_piece, 0, bytes);
             _next += count;
         }
     }

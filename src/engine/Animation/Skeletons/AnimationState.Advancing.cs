@@ -51,8 +51,10 @@ public sealed partial class AnimationState
         var (animation, duration) = (entry.Animation, entry.Animation.Duration);
         if (!entry.Loop || duration <= 0)
         {
-            foreach (var key in animation.Events)
+            var events = animation.Events;
+            for (var i = 0; i < events.Count; i++)
             {
+                var key = events[i];
                 if (key.Time >= from && key.Time < to)
                     Notify(NoticeKind.Event, entry, key);
             }
@@ -67,8 +69,10 @@ public sealed partial class AnimationState
         {
             if (pass > firstPass)
                 Notify(NoticeKind.Complete, entry);
-            foreach (var key in animation.Events)
+            var events = animation.Events;
+            for (var i = 0; i < events.Count; i++)
             {
+                var key = events[i];
                 var time = pass * duration + key.Time;
                 if (time >= from && time < to)
                     Notify(NoticeKind.Event, entry, key);

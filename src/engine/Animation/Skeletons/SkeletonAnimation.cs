@@ -57,8 +57,10 @@ public sealed class SkeletonAnimation : Drawable, ITinted
         if (_skeleton is null)
             return;
         var toWorld = Owner.WorldMatrix;
-        foreach (var slot in _skeleton.Slots)
+        var slots = _skeleton.Slots;
+        for (var i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             if (slot.Attachment is { } attachment)
                 context.DrawSprite(attachment.Sprite, attachment.Matrix * slot.Bone.World * toWorld, Color * slot.Color);
         }
@@ -108,8 +110,10 @@ public sealed class SkeletonAnimation : Drawable, ITinted
             return default;
         var toWorld = Owner.WorldMatrix;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var slot in _skeleton.Slots)
+        var slots = _skeleton.Slots;
+        for (var i = 0; i < slots.Count; i++)
         {
+            var slot = slots[i];
             if (slot.Attachment is not { } attachment)
                 continue;
             var area = attachment.Sprite.Bounds.Transformed(attachment.Matrix * slot.Bone.World * toWorld);
