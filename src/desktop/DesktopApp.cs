@@ -13,16 +13,17 @@ public static class DesktopApp
     public const int Failed = 1;
 
     /// <summary>Parses the arguments and plays; returns the process's exit code.</summary>
-    public static int Run(string[] args, Func<AppDefinition> define, string? contentFolder = null)
+    public static int Run(string[] args, Func<AppDefinition> define, string? contentFolder = null, WindowTuning? tuning = null)
     {
-        var command = new LaunchCommand(options => Play(options, define, contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content")));
+        var content = contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content");
+        var command = new LaunchCommand(options => Play(options, define, content, tuning ?? WindowTuning.Default));
         var parsed = command.Parse(args);
 
         // A mistake on the command line prints the usage with the errors, where errors go.
         return parsed.Errors.Count > 0 ? parsed.Invoke(new InvocationConfiguration { Output = Console.Error }) : parsed.Invoke();
     }
 
-    private static int Play(LaunchOptions options, Func<AppDefinition> define, string content)
+    private static int Play(LaunchOptions options, Func<AppDefinition> define, string content, WindowTuning tuning)
     {
         var folders = DesktopFolders.Choose(content, options.DataDir, Environment.GetEnvironmentVariable);
         using var log = new FileLog(folders.Data, Console.Error);
@@ -43,7 +44,7 @@ public static class DesktopApp
         DesktopWindow window;
         try
         {
-            window = new DesktopWindow(options, define(), folders, device, log);
+            window = new DesktopWindow(options, define(), folders, device, log, tuning);
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

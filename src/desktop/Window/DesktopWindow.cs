@@ -20,20 +20,21 @@ internal sealed partial class DesktopWindow : Game
     private readonly HostFolders _folders;
     private readonly DeviceInfo _device;
     private readonly FileLog _log;
+    private readonly WindowTuning _tuning;
     private readonly FramePacer _pacer = new();
     private readonly Stopwatch _clock = new();
     private DesktopHost? _host;
     private WindowRenderer? _renderer;
     private PointerInput? _pointer;
 
-    public DesktopWindow(LaunchOptions options, AppDefinition app, HostFolders folders, DeviceInfo device, FileLog log)
+    public DesktopWindow(LaunchOptions options, AppDefinition app, HostFolders folders, DeviceInfo device, FileLog log, WindowTuning tuning)
     {
-        (_options, _app, _folders, _device, _log) = (options, app, folders, device, log);
+        (_options, _app, _folders, _device, _log, _tuning) = (options, app, folders, device, log, tuning);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = !tuning.Uncapped,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };
 
@@ -59,6 +60,7 @@ internal sealed partial class DesktopWindow : Game
 
         ListenToWindow();
         FrameLoop.Attach(_host, _app);
+        _tuning.Watch?.Starting(_host.Input);
         _log.Write(LogLevel.Info, $"{_app.Name} {_app.Version} on {_device.Platform}, screen {_options.Width}x{_options.Height}");
         FrameLoop.Start(_options.Scene);
         _clock.Start();
@@ -67,15 +69,17 @@ internal sealed partial class DesktopWindow : Game
     protected override void Update(GameTime gameTime)
     {
         ApplyWindowChanges();
-        var frames = _pacer.TakeDueFrames(_clock.Elapsed);
+        var frames = _tuning.Uncapped ? 1 : _pacer.TakeDueFrames(_clock.Elapsed);
         if (frames == 0)
         {
             WaitUntilDue();
             frames = _pacer.TakeDueFrames(_clock.Elapsed);
         }
 
+        _tuning.Watch?.UpdateStarting();
         for (var frame = 0; frame < frames && !_host!.QuitRequested; frame++)
             FrameLoop.Update();
+        _tuning.Watch?.UpdateEnded();
         if (_host!.QuitRequested)
         {
             FrameLoop.Quit();
@@ -93,6 +97,12 @@ internal sealed partial class DesktopWindow : Game
         _renderer.Present(new Letterbox(_options.Width, _options.Height,
             GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _tuning.Watch?.Presented();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
