@@ -28,8 +28,10 @@ public sealed class ProbeWindow : IDisposable
         _process.BeginErrorReadLine();
 
         Next(line => line.StartsWith("ready", StringComparison.Ordinal));
-        WindowId = WaitFor(() => Xdotool("search", "--name", "^Tumbolino$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(),
-            "the window");
+        // The probe's own window, raised: a window that an earlier test left behind would take the pointer.
+        WindowId = WaitFor(() => Xdotool("search", "--onlyvisible", "--pid", $"{_process.Id}", "--name", "^Tumbolino$")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+        Xdotool("windowraise", WindowId);
     }
 
     public string WindowId { get; }
