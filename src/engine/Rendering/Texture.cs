@@ -9,6 +9,7 @@ public sealed class Texture
     public const int MaxSide = 2048;
 
     private readonly Func<byte[]>? _readEncoded;
+    private Task<byte[]>? _decoding;
 
     internal Texture(int width, int height, Func<byte[]>? readEncoded) => (Width, Height, _readEncoded) = (width, height, readEncoded);
 
@@ -44,7 +45,19 @@ public sealed class Texture
     /// <summary>The image file's content; empty for <see cref="White"/>.</summary>
     public byte[] ReadEncoded() => _readEncoded?.Invoke() ?? [];
 
+    /// <summary>
+    /// Starts decoding on a worker thread, so that the first draw that needs the pixels finds them ready; the next
+    /// <see cref="ReadPixels"/> takes them.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (_readEncoded is not null && _decoding is null)
+            _decoding = Task.Run(Decode);
+    }
+
     /// <summary>Decodes the image: RGBA with straight alpha, rows from the top. The caller may change the array.</summary>
-    public byte[] ReadPixels() =>
+    public byte[] ReadPixels() => Interlocked.Exchange(ref _decoding, null) is { } decoding ? decoding.GetAwaiter().GetResult() : Decode();
+
+    private byte[] Decode() =>
         _readEncoded is null ? [255, 255, 255, 255] : ImageResult.FromMemory(_readEncoded(), ColorComponents.RedGreenBlueAlpha).Data;
 }
