@@ -5,8 +5,10 @@ public sealed partial class LocationTemplates
     // Collectibles float over the track, where a riding or jumping skater passes through them; a level file may lift them
     // further, into an arc that shows where to jump.
     private const float FloatHeight = 1.2f;
-    private const float GateHeight = 2.8f;
     private const float PassWidth = 0.3f;
+
+    // The start, the checkpoints and the finish are passed at any height: a jump or a spring's throw over an arch counts.
+    private const float PassHeight = 24;
 
     private SlotGroup[] MakeSlotGroups() =>
     [
@@ -36,7 +38,7 @@ public sealed partial class LocationTemplates
     /// <summary>The start or the finish: an arch over the track, taken as the skater rides under its middle.</summary>
     private SlotItem Gate(string name, SlotType kind, string sprite)
     {
-        var gate = Item(name, kind, new Vector2(0, GateHeight / 2), new Vector2(PassWidth, GateHeight), new SlotItem { can_rotate = false });
+        var gate = Item(name, kind, new Vector2(0, PassHeight / 2), new Vector2(PassWidth, PassHeight), new SlotItem { can_rotate = false });
         if (kind == SlotType.Finish)
             gate.ImpactSound = SceneSounds.Clip("Items/Finish");
         Sprite(gate.Owner, sprite, DrawOrder.Items);
@@ -46,7 +48,7 @@ public sealed partial class LocationTemplates
     /// <summary>A pole whose flag is raised when the skater passes it, and lowered when the run comes back before it.</summary>
     private SlotItem Checkpoint()
     {
-        var checkpoint = Item("CheckPoint", SlotType.CheckPoint, new Vector2(0, GateHeight / 2), new Vector2(PassWidth, GateHeight), new SlotItem { can_rotate = false });
+        var checkpoint = Item("CheckPoint", SlotType.CheckPoint, new Vector2(0, PassHeight / 2), new Vector2(PassWidth, PassHeight), new SlotItem { can_rotate = false });
         AnimatedBody(checkpoint, "checkpoint", idle: "Idle", hit: "Hit", afterHit: "AfterHit");
         checkpoint.ImpactSound = SceneSounds.Clip("Items/Checkpoint");
         return checkpoint;

@@ -9,6 +9,9 @@ public class SwissRideTests
     // A swipe this much higher on the screen than it began jumps.
     private const float SwipePixels = 120;
 
+    // About the time from a swipe to the top of the jump.
+    private const float JumpToTop = 0.5f;
+
     /// <summary>The game on the playground screen, in the first Swiss level, which is this one.</summary>
     internal static ScreenFixture Play(LevelData level)
     {
@@ -112,6 +115,37 @@ public class SwissRideTests
         Assert.True(finished, $"the finish was not reached; the skater is at {body.Position}");
         Assert.True(onPlatform, "the spring did not land the skater on its platform");
         Assert.Empty(screens.Game.Errors);
+    }
+
+    [GameFact]
+    public void A_jump_over_the_finish_still_finishes_the_run()
+    {
+        using var screens = Play(Level(
+            [
+                Cell(GroundType.edges, Holds(SlotType.Start)),
+                Cell(GroundType.flat), Cell(GroundType.flat), Cell(GroundType.flat), Cell(GroundType.flat), Cell(GroundType.flat),
+                Cell(GroundType.flat), Cell(GroundType.flat), Cell(GroundType.flat),
+                new LevelBlock(new LevelCell(null, (int)GroundType.edges, 1), [Holds(SlotType.Finish)], []),
+            ]));
+        var skater = PlaygroundController.Instance!.Player!;
+        var body = skater.PlayerR!;
+        var finish = LevelManager.Instance!.GrCntr!.GetSlotItem(9, 0)!.Owner.Position.X;
+        var endings = new List<bool>();
+        var height = 0f;
+        LevelManager.OnLevelComplete += (fail, _, _, _, _) => (endings, height) = ([.. endings, fail], body.Position.Y);
+
+        // Pushed to speed, then a jump timed to be at its top over the finish's arch.
+        for (var tenth = 0; tenth < 60 && finish - body.Position.X > skater.CurrentVelocity * JumpToTop; tenth++)
+        {
+            if (skater.CurrentVelocity < 12)
+                Push(screens);
+            screens.Game.Run(0.05f);
+        }
+        Swipe(screens);
+        screens.Game.RunUntil(() => endings.Count > 0, limit: 5);
+
+        Assert.Equal([false], endings);
+        Assert.True(height > 3, $"the skater passed the finish only {height} high, under its arch");
     }
 
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
