@@ -1,4 +1,5 @@
 using Custom;
+using Qor;
 using Qor.ADS;
 
 public partial class GameOverController
@@ -47,6 +48,8 @@ public partial class GameOverController
             Label.Color = fail ? C_Fail : C_WellDone;
         }
         BestScoreL?.Color = C_Best1;
+        if ((fail ? Failure : Victory) is { } clip)
+            AudioController.PlaySound(clip, StreamGroup.FX, 1, false);
 
         Results = BuildSequence(fail, before, current, after, new_loc, endHeight);
         if (before.BestScore < after.BestScore && BestScoreL is not null)

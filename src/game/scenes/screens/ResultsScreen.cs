@@ -93,6 +93,8 @@ public static class ResultsScreen
             NoSlams = Badge(board, "NoSlams", "no-slams", -BadgeSpacing),
             AllTrophies = Badge(board, "AllTrophies", "all-trophies", 0),
             AllStars = Badge(board, "AllStars", "all-stars", BadgeSpacing),
+            Victory = SceneSounds.Clip("Screens/Victory"),
+            Failure = SceneSounds.Clip("Screens/Failure"),
         });
         group.Active = false;
         return results;
