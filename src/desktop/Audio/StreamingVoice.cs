@@ -4,7 +4,8 @@ namespace Tumbolino.Desktop;
 
 /// <summary>
 /// A clip fed to the speaker in short pieces from a chosen sample, wrapping round when it loops. Pitch and volume are
-/// set after it starts, since a voice that gets them before ignores them.
+/// set after it starts, where they are sure to hold, and the volume before as well: the mixer runs on its own thread,
+/// and a voice started at full volume under a mute could sound for a moment before its volume came down.
 /// </summary>
 internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, AudioClip clip, int firstSample) : IVoice
 {
@@ -26,18 +27,21 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, AudioC
         {
             if (state.Paused)
                 return;
+            instance.Volume = Volume(state);
             instance.Play();
             _playing = true;
         }
 
         // Pitch is in octaves, from one down to one up.
         instance.Pitch = Math.Clamp(MathF.Log2(Math.Max(state.Pitch, 0.01f)), -1, 1);
-        instance.Volume = Math.Clamp(state.Volume, 0, 1);
+        instance.Volume = Volume(state);
         if (state.Paused && instance.State == SoundState.Playing)
             instance.Pause();
         else if (!state.Paused && instance.State == SoundState.Paused)
             instance.Resume();
     }
+
+    private static float Volume(in VoiceState state) => Math.Clamp(state.Volume, 0, 1);
 
     public void Dispose()
     {

@@ -27,7 +27,7 @@ public sealed class GameSoundTests(VirtualDisplay display)
     // Long enough for a fade to black, the switch behind it and the fade back.
     private static readonly TimeSpan ScreenSwitch = TimeSpan.FromSeconds(4);
 
-    [Fact(Skip = "In the real window the mute leaves sound above silence; the headless mute test passes. To be found.")]
+    [Fact]
     public void The_menu_has_music_a_jump_is_heard_the_pause_and_the_mute_are_silent_and_the_mute_survives_a_restart()
     {
         using var folder = new TempFolder();
@@ -38,10 +38,6 @@ public sealed class GameSoundTests(VirtualDisplay display)
         {
             first.WaitForTheGame();
             first.WaitForSound(Heard);
-
-            // The menu takes no touch until it has faded in.
-            first.Listen(1.5);
-
             Mute(first);
             var muted = first.Listen(1.5);
             Assert.True(first.Loudest(muted, muted + 1.5) < Silence, "the mute is not silent");
@@ -89,13 +85,11 @@ public sealed class GameSoundTests(VirtualDisplay display)
 
     private static string Log(string data) => File.Exists(Path.Combine(data, "Tumbolino.log")) ? File.ReadAllText(Path.Combine(data, "Tumbolino.log")) : "";
 
-    /// <summary>Opens the settings row, switches the sound, and closes the row again.</summary>
+    /// <summary>Opens the settings row, switches the sound, and closes the row again, each step once it has shown.</summary>
     private static void Mute(RecordedGame game)
     {
-        game.Tap(Settings.X, Settings.Y);
-        Thread.Sleep(TimeSpan.FromSeconds(3));
-        game.Tap(SoundSwitch.X, SoundSwitch.Y);
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
-        game.Tap(Settings.X, Settings.Y);
+        game.TapUntilChanged(Settings, SoundSwitch, "open the settings row");
+        game.TapUntilChanged(SoundSwitch, SoundSwitch, "switch the sound");
+        game.TapUntilChanged(Settings, SoundSwitch, "close the settings row");
     }
 }

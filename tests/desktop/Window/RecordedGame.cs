@@ -9,7 +9,7 @@ namespace Tumbolino.Desktop.Tests;
 /// time: stereo 32-bit floats after an open-ended header. Places on the screen are given in world units, as the scenes
 /// lay them out: the view is ten units high, centred on the origin.
 /// </summary>
-public sealed class RecordedGame : IDisposable
+public sealed partial class RecordedGame : IDisposable
 {
     private const int Width = 320;
     private const int Height = 180;
@@ -38,7 +38,7 @@ public sealed class RecordedGame : IDisposable
         _process.ErrorDataReceived += (_, _) => { };
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
-        WindowId = WaitFor(() => Xdotool.Run(_display, "search", "--name", "^Tumbolino$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+        WindowId = WaitFor(() => Xdotool.Run(_display, "search", "--onlyvisible", "--name", "^Tumbolino$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
     }
 
     public string WindowId { get; }
