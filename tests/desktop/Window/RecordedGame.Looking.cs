@@ -19,7 +19,6 @@ public sealed partial class RecordedGame
     // How long a taken tap may take to show at the least, and how often the spot is looked at.
     private static readonly TimeSpan TapShows = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(100);
-    private static readonly TimeSpan LookPatience = TimeSpan.FromSeconds(10);
 
     /// <summary>Taps a point until the spot at another point has changed, then waits until that spot is still.</summary>
     public void TapUntilChanged((float X, float Y) tap, (float X, float Y) spot, string what)
@@ -60,24 +59,24 @@ public sealed partial class RecordedGame
     /// <summary>The colours of the small square of the window around a point of the world.</summary>
     private byte[] Look((float X, float Y) spot) => WaitFor(() => TryLook(spot), "a look at the window");
 
-    /// <summary>One look, or null when the picture did not come whole and in time.</summary>
+    /// <summary>One look, or null while the window cannot be captured.</summary>
     private byte[]? TryLook((float X, float Y) spot)
     {
-        var (x, y) = Pixel(spot.X, spot.Y);
-        var start = new ProcessStartInfo("import") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in (string[])["-window", WindowId, "-crop", $"{Spot}x{Spot}+{x - Spot / 2}+{y - Spot / 2}", "+repage", "-depth", "8", "rgb:-"])
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = _display;
-        using var tool = Process.Start(start)!;
-        using var pixels = new MemoryStream();
-        tool.StandardError.ReadToEndAsync();
-        var read = tool.StandardOutput.BaseStream.CopyToAsync(pixels);
-        if (!read.Wait(LookPatience) || !tool.WaitForExit(LookPatience))
-        {
-            tool.Kill();
+        if (WindowCapture.Of(_display, WindowId) is not { } capture)
             return null;
+        var (x, y) = Pixel(spot.X, spot.Y);
+        var colours = new byte[Spot * Spot * 3];
+        for (var row = 0; row < Spot; row++)
+        {
+            for (var column = 0; column < Spot; column++)
+            {
+                var (red, green, blue) = capture.Pixel(
+                    Math.Clamp(x - Spot / 2 + column, 0, capture.Width - 1), Math.Clamp(y - Spot / 2 + row, 0, capture.Height - 1));
+                var at = (row * Spot + column) * 3;
+                (colours[at], colours[at + 1], colours[at + 2]) = ((byte)red, (byte)green, (byte)blue);
+            }
         }
-        return pixels.Length == Spot * Spot * 3 ? pixels.ToArray() : null;
+        return colours;
     }
 
     /// <summary>The mean step between two looks' colours.</summary>
