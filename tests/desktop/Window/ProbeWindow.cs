@@ -29,8 +29,7 @@ public sealed class ProbeWindow : IDisposable
 
         Next(line => line.StartsWith("ready", StringComparison.Ordinal));
         // The probe's own window, raised: a window that an earlier test left behind would take the pointer.
-        WindowId = WaitFor(() => Xdotool("search", "--onlyvisible", "--pid", $"{_process.Id}", "--name", "^Tumbolino$")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+        WindowId = WaitFor(() => Tests.Xdotool.ShownWindow(_display, _process), "the window");
         Xdotool("windowraise", WindowId);
     }
 

@@ -28,8 +28,7 @@ public sealed class RateMeWindowTests(VirtualDisplay display)
         game.BeginErrorReadLine();
         try
         {
-            var window = Waiting.For(game, "game", Patience, () => Xdotool.Run(display.Name, "search", "--name", "^Tumbolino$")
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+            var window = Waiting.For(game, "game", Patience, () => Xdotool.ShownWindow(display.Name, game), "the window");
             WaitFor(game, folder["Tumbolino.log"], "Scene loaded: RateMeScene");
 
             // Until the fade has uncovered the dialogue, it takes the taps; so the player taps again until the game goes on.

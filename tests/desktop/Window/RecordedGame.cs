@@ -38,7 +38,7 @@ public sealed partial class RecordedGame : IDisposable
         _process.ErrorDataReceived += (_, _) => { };
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
-        WindowId = WaitFor(() => Xdotool.Run(_display, "search", "--onlyvisible", "--name", "^Tumbolino$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+        WindowId = WaitFor(() => Xdotool.ShownWindow(_display, _process), "the window");
     }
 
     public string WindowId { get; }

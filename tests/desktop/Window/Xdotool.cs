@@ -27,4 +27,13 @@ public static class Xdotool
                 tool.Kill();
         }
     }
+
+    /// <summary>
+    /// The shown window of a process, or null before. While the game starts, a window of the same name is made and
+    /// replaced before anything is shown, and a window that an earlier test left behind may still be there: input
+    /// sent to either is lost.
+    /// </summary>
+    public static string? ShownWindow(string display, Process process) =>
+        Run(display, "search", "--onlyvisible", "--pid", $"{process.Id}", "--name", "^Tumbolino$")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
 }
