@@ -49,7 +49,7 @@ public sealed class DeveloperPanelTests(VirtualDisplay display)
         game.BeginErrorReadLine();
         try
         {
-            var window = Waiting.For(game, "game", Patience, () => Xdotool.Run(display.Name, "search", "--name", "^Tumbolino$").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+            var window = Waiting.For(game, "game", Patience, () => Xdotool.ShownWindow(display.Name, game), "the window");
             WaitForLog(game, log, "Scene loaded: game", 1);
             Thread.Sleep(ScreenSwitch);
 

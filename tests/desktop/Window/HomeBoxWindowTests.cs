@@ -38,8 +38,7 @@ public sealed class HomeBoxWindowTests(VirtualDisplay display)
         using var running = new Running(Start(data.Path));
         var second = running.Process;
         // This game's own window: one that an earlier test left behind would take the taps.
-        var window = Wait(second, () => Xdotool.Run(display.Name, "search", "--onlyvisible", "--pid", $"{second.Id}", "--name", "^Tumbolino$")
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+        var window = Wait(second, () => Xdotool.ShownWindow(display.Name, second), "the window");
         Wait(second, () => Read(log).Contains("Scene loaded: HomeADSBox", StringComparison.Ordinal) ? "" : null, "the home box");
 
         // The chest takes no tap in its first second; then it opens and the card grows in.

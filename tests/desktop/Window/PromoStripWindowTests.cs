@@ -41,8 +41,7 @@ public sealed class PromoStripWindowTests(VirtualDisplay display)
         game.BeginErrorReadLine();
         try
         {
-            string window = Waiting.For(game, "game", Patience, () => Xdotool.Run(display.Name, "search", "--name", "^Tumbolino$")
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+            string window = Waiting.For(game, "game", Patience, () => Xdotool.ShownWindow(display.Name, game), "the window");
 
             Assert.True(Motion(game, window) < 0, "the app drifts upwards");
 
