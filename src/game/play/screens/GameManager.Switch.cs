@@ -96,6 +96,9 @@ public sealed partial class GameManager
     {
         gLayout.reference?.Active = true;
         gLayout.Init?.Invoke();
+
+        // The one line that tells a reader of the log which screen the player is on.
+        Log.Info($"Screen: {gSceneName}");
         AnalyticsManager.LogEvent(AnalyticsEvents.LogScreen, gSceneName.ToString());
         SceneTransition(true, AfterFadeIn);
     }
