@@ -4,8 +4,8 @@ set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# The window tests run the game on a virtual screen with software OpenGL.
-packages=(xvfb xauth xdotool x11-apps libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxrandr2 libxss1)
+# The window tests run the game on a virtual screen with software OpenGL, and read its window's properties.
+packages=(xvfb xauth xdotool x11-apps x11-utils libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxrandr2 libxss1)
 results=artifacts/test-results
 
 install_missing_packages() {

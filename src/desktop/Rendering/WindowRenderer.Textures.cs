@@ -3,7 +3,7 @@ using EngineTexture = Tumbolino.Engine.Texture;
 
 namespace Tumbolino.Desktop;
 
-/// <summary>Textures made on first use from the engine's images, and captures of the picture.</summary>
+/// <summary>Textures made on first use from the engine's images, sprites read back from them, and captures of the picture.</summary>
 internal sealed partial class WindowRenderer
 {
     private const int BytesPerPixel = 4;
@@ -11,6 +11,25 @@ internal sealed partial class WindowRenderer
     private string? _capturePath;
 
     public void CaptureNextFrame(string pngPath) => _capturePath = pngPath;
+
+    /// <summary>
+    /// A sprite's pixels as the window holds them: RGBA with straight alpha, rows from the top. Its page is uploaded
+    /// first when nothing has drawn from it yet.
+    /// </summary>
+    public (int Width, int Height, byte[] Pixels) ReadSprite(Sprite sprite)
+    {
+        var page = GpuTexture(sprite.Texture);
+        var (u0, v0, u1, v1) = (sprite.UvBottomLeft.X, sprite.UvTopRight.Y, sprite.UvTopRight.X, sprite.UvBottomLeft.Y);
+        var left = (int)MathF.Round(u0 * page.Width);
+        var top = (int)MathF.Round(v0 * page.Height);
+        var width = Math.Max(1, (int)MathF.Round(u1 * page.Width) - left);
+        var height = Math.Max(1, (int)MathF.Round(v1 * page.Height) - top);
+
+        var pixels = new byte[width * height * BytesPerPixel];
+        page.GetData(0, new Microsoft.Xna.Framework.Rectangle(left, top, width, height), pixels, 0, pixels.Length);
+        Unpremultiply(pixels);
+        return (width, height, pixels);
+    }
 
     private Texture2D GpuTexture(EngineTexture texture)
     {
@@ -47,6 +66,19 @@ internal sealed partial class WindowRenderer
             pixels[i] = (byte)((pixels[i] * alpha + 127) / 255);
             pixels[i + 1] = (byte)((pixels[i + 1] * alpha + 127) / 255);
             pixels[i + 2] = (byte)((pixels[i + 2] * alpha + 127) / 255);
+        }
+    }
+
+    private static void Unpremultiply(byte[] pixels)
+    {
+        for (var i = 0; i + 3 < pixels.Length; i += BytesPerPixel)
+        {
+            var alpha = pixels[i + 3];
+            if (alpha is 0 or byte.MaxValue)
+                continue;
+            pixels[i] = (byte)Math.Min(byte.MaxValue, (pixels[i] * 255 + alpha / 2) / alpha);
+            pixels[i + 1] = (byte)Math.Min(byte.MaxValue, (pixels[i + 1] * 255 + alpha / 2) / alpha);
+            pixels[i + 2] = (byte)Math.Min(byte.MaxValue, (pixels[i + 2] * 255 + alpha / 2) / alpha);
         }
     }
 

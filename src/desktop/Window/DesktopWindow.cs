@@ -64,6 +64,7 @@ internal sealed partial class DesktopWindow : Game
         _tuning.Watch?.Starting(_host.Input);
         _log.Write(LogLevel.Info, $"{_app.Name} {_app.Version} on {_device.Platform}, screen {_options.Width}x{_options.Height}");
         FrameLoop.Start(_options.Scene);
+        WindowIcon.Show(Window.Handle, _renderer, _log.Write);
         _clock.Start();
     }
 

@@ -9,6 +9,8 @@ internal static partial class SdlLibrary
 {
     public const string Name = "SDL2";
 
+    private const int BitsPerPixel = 32;
+
     /// <summary>Asks the window system for a video driver, unless the user chose one.</summary>
     public static void PreferVideoDriver(string driver) => SetHint("SDL_VIDEODRIVER", driver);
 
@@ -33,6 +35,36 @@ internal static partial class SdlLibrary
         }
         return 0;
     }
+
+    /// <summary>Gives the window an icon of RGBA pixels with straight alpha, rows from the top; false when it was refused.</summary>
+    public static unsafe bool SetWindowIcon(nint window, int width, int height, byte[] pixels)
+    {
+        // The masks read each pixel's four bytes in memory order, whatever the processor's byte order.
+        var (red, green, blue, alpha) = BitConverter.IsLittleEndian
+            ? (0x000000FFu, 0x0000FF00u, 0x00FF0000u, 0xFF000000u)
+            : (0xFF000000u, 0x00FF0000u, 0x0000FF00u, 0x000000FFu);
+        fixed (byte* first = pixels)
+        {
+            var surface = CreateRgbSurfaceFrom(first, width, height, BitsPerPixel, width * BitsPerPixel / 8, red, green, blue, alpha);
+            if (surface == 0)
+                return false;
+
+            // The window system copies the pixels, so the surface can go at once.
+            SetWindowIcon(window, surface);
+            FreeSurface(surface);
+            return true;
+        }
+    }
+
+    [LibraryImport(Name, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
+    private static unsafe partial nint CreateRgbSurfaceFrom(
+        byte* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);
+
+    [LibraryImport(Name, EntryPoint = "SDL_SetWindowIcon")]
+    private static partial void SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Name, EntryPoint = "SDL_FreeSurface")]
+    private static partial void FreeSurface(nint surface);
 
     [LibraryImport(Name, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
     [return: MarshalAs(UnmanagedType.I4)]

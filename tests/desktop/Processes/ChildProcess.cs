@@ -18,15 +18,18 @@ public static class ChildProcess
     private static readonly string[] DisplayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER", "XAUTHORITY"];
 
     /// <summary>How to start an assembly: silent sound, software drawing, and a display only when one is given.</summary>
-    public static ProcessStartInfo StartInfo(string assembly, string? display, params string[] arguments)
+    public static ProcessStartInfo StartInfo(string assembly, string? display, params string[] arguments) =>
+        ExecutableStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", display, [assembly, .. arguments]);
+
+    /// <summary>How to start a program of its own, such as a published game, in the same surroundings as an assembly.</summary>
+    public static ProcessStartInfo ExecutableStartInfo(string executable, string? display, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(executable)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(assembly);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         foreach (var variable in DisplayVariables)
