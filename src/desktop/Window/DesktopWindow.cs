@@ -26,6 +26,7 @@ internal sealed partial class DesktopWindow : Game
     private DesktopHost? _host;
     private WindowRenderer? _renderer;
     private PointerInput? _pointer;
+    private bool _hasIcon;
 
     public DesktopWindow(LaunchOptions options, AppDefinition app, HostFolders folders, DeviceInfo device, FileLog log, WindowTuning tuning)
     {
@@ -64,7 +65,6 @@ internal sealed partial class DesktopWindow : Game
         _tuning.Watch?.Starting(_host.Input);
         _log.Write(LogLevel.Info, $"{_app.Name} {_app.Version} on {_device.Platform}, screen {_options.Width}x{_options.Height}");
         FrameLoop.Start(_options.Scene);
-        WindowIcon.Show(Window.Handle, _renderer, _log.Write);
         _clock.Start();
     }
 
@@ -105,6 +105,13 @@ internal sealed partial class DesktopWindow : Game
     {
         base.EndDraw();
         _tuning.Watch?.Presented();
+
+        // Once the first picture is out, so that the icon's pixels never hold it up.
+        if (!_hasIcon)
+        {
+            _hasIcon = true;
+            WindowIcon.Show(Window.Handle, _renderer!, _log.Write);
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
