@@ -41,6 +41,17 @@ public static class ChildProcess
         return start;
     }
 
+    /// <summary>Starts a process whose output nobody reads, so that it never blocks on a full pipe.</summary>
+    public static Process StartUnread(ProcessStartInfo start)
+    {
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
     /// <summary>Ends a process and its children at once when it still runs, and waits a while for it to go.</summary>
     public static void End(Process process)
     {

@@ -32,11 +32,7 @@ public sealed class PublishedGameTests(VirtualDisplay display)
 
         var start = ChildProcess.ExecutableStartInfo(output["Tumbolino"], display.Name, "--size", "320x180", "--data-dir", data.Path);
         start.WorkingDirectory = elsewhere.Path;
-        using var game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        using var game = ChildProcess.StartUnread(start);
         var log = new GameLog(data.Path);
         try
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace Tumbolino.Desktop.Tests;
@@ -10,7 +9,7 @@ public static class WindowIconReader
     public static (int Width, int Height, byte[] Pixels)? Read(string display, string window)
     {
         // Without a format and a length the tool draws the icon in letters, or cuts its numbers short.
-        var text = Xprop(display, "-id", window, "-len", "100000000", "-f", "_NET_WM_ICON", "32c", "=$0+", "_NET_WM_ICON");
+        var text = DisplayTool.Run("xprop", display, "-id", window, "-len", "100000000", "-f", "_NET_WM_ICON", "32c", "=$0+", "_NET_WM_ICON");
         var equals = text.IndexOf('=', StringComparison.Ordinal);
         if (equals < 0)
             return null;
@@ -30,22 +29,5 @@ public static class WindowIconReader
                 ((byte)(argb >> 16), (byte)(argb >> 8), (byte)argb, (byte)(argb >> 24));
         }
         return (width, height, pixels);
-    }
-
-    private static string Xprop(string display, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xprop") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        using var tool = Process.Start(start)!;
-        var output = tool.StandardOutput.ReadToEndAsync();
-        tool.StandardError.ReadToEndAsync();
-        if (!tool.WaitForExit(TimeSpan.FromSeconds(20)))
-        {
-            tool.Kill();
-            Assert.Fail($"xprop {string.Join(' ', arguments)} did not end");
-        }
-        return output.Result;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using StbImageSharp;
 
@@ -19,15 +18,10 @@ public sealed class WindowIconTests(VirtualDisplay display)
     {
         using var data = new TempFolder();
         var log = new GameLog(data.Path);
-        using var game = Process.Start(ChildProcess.StartInfo(ChildProcess.PackedGame, display.Name, "--size", "320x180", "--data-dir", data.Path))!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        using var game = ChildProcess.StartUnread(ChildProcess.StartInfo(ChildProcess.PackedGame, display.Name, "--size", "320x180", "--data-dir", data.Path));
         try
         {
-            var window = Waiting.For(game, "game", Patience, () => Xdotool.Run(display.Name, "search", "--name", "^Tumbolino$")
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(), "the window");
+            var window = Xdotool.WaitForGameWindow(game, display.Name, Patience);
             log.WaitFor(game, GameLog.MainMenu, Patience);
 
             var icon = WindowIconReader.Read(display.Name, window);

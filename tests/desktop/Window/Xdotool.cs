@@ -5,28 +5,12 @@ namespace Tumbolino.Desktop.Tests;
 /// <summary>Runs xdotool on a display, as a user's hands on the pointer and the keyboard.</summary>
 public static class Xdotool
 {
+    /// <summary>The game's shown window, once it is there; fails the test when the game ends first or the patience runs out.</summary>
+    public static string WaitForGameWindow(Process game, string display, TimeSpan patience) =>
+        Waiting.For(game, "game", patience, () => ShownWindow(display, game), "the window");
+
     /// <summary>Runs it and returns what it printed; fails the test when it does not end.</summary>
-    public static string Run(string display, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        start.Environment["DISPLAY"] = display;
-        using var tool = Process.Start(start)!;
-        try
-        {
-            var output = tool.StandardOutput.ReadToEndAsync();
-            tool.StandardError.ReadToEndAsync();
-            if (!tool.WaitForExit(TimeSpan.FromSeconds(20)))
-                Assert.Fail($"xdotool {string.Join(' ', arguments)} did not end");
-            return output.Result;
-        }
-        finally
-        {
-            if (!tool.HasExited)
-                tool.Kill();
-        }
-    }
+    public static string Run(string display, params string[] arguments) => DisplayTool.Run("xdotool", display, arguments);
 
     /// <summary>
     /// The shown window of a process, or null before. While the game starts, a window of the same name is made and
