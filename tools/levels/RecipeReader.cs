@@ -4,13 +4,14 @@ namespace Tumbolino.LevelWriter;
 /// Reads the text of a recipe. A line is a cell: a piece, then what stands in its slots from left to right ("-" for an
 /// empty slot), then after "|" the cell's decorations. Arguments follow a name in brackets, an offset after "@":
 /// <c>hole(3, 6:0)  star - checkpoint  | pine(1:0)</c>. Lines between "platform X Y" and "end" are a platform's cells.
-/// "#" starts a comment.
+/// "#" starts a comment, and "&gt;" the cell's jump plan, which is for the tests' rider and stays out of the level.
 /// </summary>
 public static class RecipeReader
 {
     public const string EmptySlot = "-";
     private const char DecorationMark = '|';
     private const char CommentMark = '#';
+    private const char PlanMark = '>';
     private const char OffsetMark = '@';
 
     public static Recipe Read(string text, string file, string location, string level)
@@ -21,7 +22,7 @@ public static class RecipeReader
         for (var number = 1; number <= lines.Length; number++)
         {
             var line = lines[number - 1];
-            var comment = line.IndexOf(CommentMark);
+            var comment = line.IndexOfAny([CommentMark, PlanMark]);
             var words = Words(comment < 0 ? line : line[..comment], file, number);
             if (words.Count == 0)
                 continue;

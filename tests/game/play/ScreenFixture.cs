@@ -12,9 +12,37 @@ public sealed class ScreenFixture : IDisposable
     private readonly TempFolder _content = new();
 
     public ScreenFixture(int width = 1280, int height = 720, Platform platform = Platform.LinuxPlayer, params (string Path, int Levels)[] locations)
+        : this(shippedLevels: false, width, height, platform, locations)
+    {
+    }
+
+    private ScreenFixture(bool shippedLevels, int width, int height, Platform platform, (string Path, int Levels)[] locations)
     {
         foreach (var folder in new[] { "art", "font", "skeletons", "Sounds" })
             Directory.CreateSymbolicLink(_content[folder], Path.Combine(Repository.BuiltContent, folder));
+        if (shippedLevels)
+            Directory.CreateSymbolicLink(_content["Levels"], Path.Combine(Repository.BuiltContent, "Levels"));
+        else
+            WriteLocations(locations);
+
+        // A pretended phone answers the game's calls into Java with the stand-ins, as the desktop host does.
+        var app = TumbolinoApp.Define();
+        if (platform == Platform.Android)
+            app.Assemblies.Add(System.Reflection.Assembly.Load("Tumbolino.Android"));
+        Game = new TestGame(app, platform, contentFolder: _content.Path, screenWidth: width, screenHeight: height);
+    }
+
+    /// <summary>The whole game scene over the locations and levels that the game ships.</summary>
+    public static ScreenFixture Shipped() => new(shippedLevels: true, 1280, 720, Platform.LinuxPlayer, []);
+
+    public TestGame Game { get; }
+
+    public GameManager Manager => GameManager.Instance!;
+
+    public string ProgressPath => Path.Combine(App.DataFolder, "LevelProgress.json");
+
+    private void WriteLocations((string Path, int Levels)[] locations)
+    {
         if (locations.Length == 0)
             locations = [("Switzerland", 20), ("Egypt", 10)];
         var list = new List<LocationsStruct>();
@@ -27,18 +55,7 @@ public sealed class ScreenFixture : IDisposable
         }
         Directory.CreateDirectory(_content["Levels"]);
         File.WriteAllText(_content["Levels/Locations.json"], Json.Write(list));
-        // A pretended phone answers the game's calls into Java with the stand-ins, as the desktop host does.
-        var app = TumbolinoApp.Define();
-        if (platform == Platform.Android)
-            app.Assemblies.Add(System.Reflection.Assembly.Load("Tumbolino.Android"));
-        Game = new TestGame(app, platform, contentFolder: _content.Path, screenWidth: width, screenHeight: height);
     }
-
-    public TestGame Game { get; }
-
-    public GameManager Manager => GameManager.Instance!;
-
-    public string ProgressPath => Path.Combine(App.DataFolder, "LevelProgress.json");
 
     /// <summary>Replaces a level file of a location before the game starts.</summary>
     public void WriteLevel(string location, int level, LevelData data) =>

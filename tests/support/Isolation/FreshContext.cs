@@ -28,6 +28,12 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: false), 
 
     internal MethodInfo Twin(MethodInfo method) => (MethodInfo)Twin(method.DeclaringType!).Module.ResolveMethod(method.MetadataToken)!;
 
+    /// <summary>A test method as the twin of its class has it: one inherited from a generic base class is the closed one.</summary>
+    internal MethodInfo Twin(MethodInfo method, Type twinClass) =>
+        method.DeclaringType is { IsGenericType: true }
+            ? Array.Find(twinClass.GetMethods(), found => found.MetadataToken == method.MetadataToken && found.Module.Name == method.Module.Name) ?? Twin(method)
+            : Twin(method);
+
     internal object? TwinValue(object? value) => value is Enum ? Enum.ToObject(Twin(value.GetType()), value) : value;
 
     // The physics library pools objects in statics, which tests on other threads must not share.

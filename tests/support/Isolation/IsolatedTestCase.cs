@@ -32,7 +32,7 @@ public sealed class IsolatedTestCase : XunitTestCase
             : base(test, test.DisplayName, test.SkipReason, constructorArguments, test.TestMethodArguments, bus, aggregator, cancellation)
         {
             TestClass = context.Twin(TestClass);
-            TestMethod = context.Twin(TestMethod);
+            TestMethod = context.Twin(TestMethod, TestClass);
             TestMethodArguments = TestMethodArguments?.Select(context.TwinValue).ToArray();
         }
     }
