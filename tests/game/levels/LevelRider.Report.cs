@@ -31,9 +31,12 @@ internal sealed partial class LevelRider
         Assert.Empty(Game.Errors);
     }
 
+    // A failure tells the last few things that happened on the way, the crash or fall among them.
+    private const int EventsTold = 6;
+
     private string Describe(string ride, List<string> faults) =>
         $"{Plan.Recipe}, {ride}: {string.Join("; ", faults)}. The skater is at ({Body.Position.X:0.0}, {Body.Position.Y:0.0}) {Where(Body.Position.X)}." +
-        (_events.Count > 0 ? " On the way: " + string.Join("; ", _events) + "." : "");
+        (_events.Count > 0 ? " Last on the way: " + string.Join("; ", _events.TakeLast(EventsTold)) + "." : "");
 
     // "in cell 12 (line 13)": where a place of the track is in the recipe.
     private string Where(float x)

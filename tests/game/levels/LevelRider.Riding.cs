@@ -7,8 +7,13 @@ internal sealed partial class LevelRider
     private const float TimePerLife = 5;
     private const float SpareTime = 10;
 
-    // A planned jump that the skater is this far past without having taken it is given up.
+    // A planned jump that the skater is this far past without having taken it is given up; a jump that took has the
+    // board rising faster than this.
     private const float GivenUpPast = 1;
+    private const float TookOff = 5;
+
+    // A jump that lands again this soon after its take-off did not clear anything.
+    private const float RetryWithin = 2;
 
     /// <summary>
     /// Rides by the plan, every jump shifted by some seconds (earlier when negative), until the run ends at the finish,
@@ -22,6 +27,7 @@ internal sealed partial class LevelRider
         // A run resumed at a checkpoint leaves the jumps behind it.
         var next = marks.FindIndex(mark => mark.X > Body.Position.X);
         next = next < 0 ? marks.Count : next;
+        var retry = float.NegativeInfinity;
         var frames = TimeLimit() * Time.FramesPerSecond;
         for (var frame = 0; frame < frames && Failed is null && Stats.Life == lives; frame++)
         {
@@ -40,8 +46,9 @@ internal sealed partial class LevelRider
                 var mark = marks[next];
                 if (Skater.IsGrounded && MathF.Abs(y - mark.Y) <= SurfaceReach)
                 {
-                    next++;
                     Swipe();
+                    if (Body.Velocity.Y > TookOff)
+                        (next, retry) = (next + 1, mark.X + RetryWithin);
                     continue;
                 }
                 if (x > mark.X + GivenUpPast)
@@ -49,6 +56,14 @@ internal sealed partial class LevelRider
                     next++;
                     _events.Add($"could not take the jump of line {mark.Jump.Line}: {(Skater.IsGrounded ? "not on its surface" : "in the air")}");
                 }
+            }
+            // A jump that sank back at once, the board held down at its nose, is swiped again as a player would.
+            if (x < retry && Skater.IsGrounded && Body.Velocity.Y < TookOff && y - marks[next - 1].Y < SurfaceReach)
+            {
+                retry = float.NegativeInfinity;
+                _events.Add($"swiped again at x {x:0.0}: the jump of line {marks[next - 1].Jump.Line} sank back");
+                Swipe();
+                continue;
             }
             var clear = next >= marks.Count || marks[next].X - x > lead + speed * PushClearance;
             if (Skater.IsGrounded && speed < PushBelow && clear && !Skater.Stop())

@@ -36,6 +36,7 @@ internal sealed partial class LevelRider : IDisposable
         Plan = RidePlan.Read(Name);
         PlayerController.OnCollectItem += Collected;
         PlayerController.OnFall += Fell;
+        PlayerController.OnJump += Jumped;
         LevelManager.OnLevelComplete += Completed;
     }
 
@@ -82,6 +83,7 @@ internal sealed partial class LevelRider : IDisposable
     {
         PlayerController.OnCollectItem -= Collected;
         PlayerController.OnFall -= Fell;
+        PlayerController.OnJump -= Jumped;
         LevelManager.OnLevelComplete -= Completed;
         _screens.Dispose();
     }
@@ -98,6 +100,8 @@ internal sealed partial class LevelRider : IDisposable
         if (item.Slot_Type == SlotType.Barrier)
             _events.Add($"crashed into the {item.GetName()} {Where(item.Owner.Position.X)}");
     }
+
+    private void Jumped() => _events.Add($"jumped at x {Body.Position.X:0.0} {Where(Body.Position.X)}");
 
     private void Fell() => _events.Add($"fell {Where(Body.Position.X)}");
 

@@ -13,7 +13,8 @@ internal sealed class Construction : IDisposable
     /// <summary>The platforms' container stands this high over the ground's origin, unless a test says otherwise.</summary>
     public const float PlatformsHeight = 10;
 
-    public Construction(float platformsHeight = PlatformsHeight)
+    /// <param name="everyLocation">With the templates of every location of the game, in its order, rather than the Swiss ones only.</param>
+    public Construction(float platformsHeight = PlatformsHeight, bool everyLocation = false)
     {
         Game = new TestGame().Start();
         Catalogue = new SceneObject("Catalogue").Add<LevelManager>();
@@ -21,8 +22,9 @@ internal sealed class Construction : IDisposable
         Ground = ground.Add<GroundController>();
         Platforms = new SceneObject("Platforms", ground).At(0, platformsHeight).Add(new PlatformsController { GC = Ground });
         Ground.Platform_Controller = Platforms;
-        Templates = new LocationTemplates("Switzerland");
-        LocationTemplates.Furnish(Ground, Templates);
+        Locations = Array.ConvertAll(everyLocation ? PlaygroundWorld.Locations : ["Switzerland"], location => new LocationTemplates(location));
+        Templates = Locations[0];
+        LocationTemplates.Furnish(Ground, Locations);
         // Only there to be asked whether it takes items; switched off, it reports no position of its own.
         var player = new SceneObject("Skater").Add(new PlayerController { Enabled = false });
         new SceneObject("Playground").Add(new PlaygroundController { Player = player });
@@ -37,6 +39,9 @@ internal sealed class Construction : IDisposable
     public PlatformsController Platforms { get; }
 
     public LocationTemplates Templates { get; }
+
+    /// <summary>The templates of each location the ground was furnished with, in the game's order.</summary>
+    public LocationTemplates[] Locations { get; }
 
     /// <summary>Builds a level as the catalogue does when it is chosen, and lets the frame end.</summary>
     public LevelData Build(LevelData level)

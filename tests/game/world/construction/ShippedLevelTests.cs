@@ -2,36 +2,38 @@ using Custom;
 
 namespace Tumbolino.Game.Tests;
 
-/// <summary>The levels that the game ships, built with the real templates.</summary>
-public class ShippedLevelTests
+/// <summary>The levels that the game ships, every one of every location, built with the real templates.</summary>
+public partial class ShippedLevelTests
 {
     private const int Swiss = 0;
+    private const int SwissLevels = 30;
 
-    // A run lasts so long for a skater cruising at a middle speed, and no stretch between checkpoints longer than this
-    // for the slowest skater.
+    // A location's levels grow from the first's run to the last's for a skater cruising at a middle speed, each within a
+    // share of its place on that line; and no stretch between checkpoints is longer than this for the slowest skater.
     private const float CruisingSpeed = 8;
     private const float SlowestSpeed = 4;
-    private const float ShortestRun = 25;
-    private const float LongestRun = 45;
+    private const float FirstRun = 25;
+    private const float LastRun = 90;
+    private const float RunSpread = 0.2f;
     private const float MostBetweenCheckpoints = 20;
 
     // A spring throws the skater up onto a platform a little way ahead.
     private const float FarthestThrow = 6;
 
-    public static TheoryData<int> SwissLevels => [0, 1, 2];
+    public static TheoryData<string> Levels => [.. ShippedLevels.All()];
 
     [GameFact]
-    public void The_first_location_lists_its_three_levels_in_order()
+    public void Switzerland_lists_its_thirty_levels_in_order()
     {
         using var level = new Construction();
         level.Catalogue.SetCurrentLocation(Swiss);
 
-        Assert.Equal(["Levels/Switzerland/Level01", "Levels/Switzerland/Level02", "Levels/Switzerland/Level03"], level.Catalogue.GetLevels());
+        Assert.Equal(Enumerable.Range(1, SwissLevels).Select(number => $"Levels/Switzerland/Level{number:00}"), level.Catalogue.GetLevels());
     }
 
     [GameTheory]
-    [MemberData(nameof(SwissLevels))]
-    public void A_shipped_level_builds_without_an_error_line_and_its_ground_is_one_surface_outside_its_holes(int number)
+    [MemberData(nameof(Levels))]
+    public void A_shipped_level_builds_without_an_error_line_and_its_ground_is_one_surface_outside_its_holes(string number)
     {
         using var level = Load(number);
         level.Catalogue.Init(-1);
@@ -45,8 +47,8 @@ public class ShippedLevelTests
     }
 
     [GameTheory]
-    [MemberData(nameof(SwissLevels))]
-    public void Its_checkpoints_are_numbered_in_track_order_from_the_start_to_the_finish_and_close_enough(int number)
+    [MemberData(nameof(Levels))]
+    public void Its_checkpoints_are_numbered_in_track_order_from_the_start_to_the_finish_and_close_enough(string number)
     {
         using var level = Load(number);
         var checkpoints = level.Catalogue.CurrentLevel.Checkpoints!;
@@ -57,7 +59,9 @@ public class ShippedLevelTests
         var places = items.ConvertAll(item => item.Owner.Position.X);
         for (var i = 1; i < places.Count; i++)
             Assert.InRange(places[i] - places[i - 1], 1, SlowestSpeed * MostBetweenCheckpoints);
-        Assert.InRange(places[^1] - places[0], CruisingSpeed * ShortestRun, CruisingSpeed * LongestRun);
+        var place = (float)ShippedLevels.Find(number).Level / (SwissLevels - 1);
+        var run = FirstRun + (LastRun - FirstRun) * place;
+        Assert.InRange((places[^1] - places[0]) / CruisingSpeed, run * (1 - RunSpread), run * (1 + RunSpread));
 
         // Every start, checkpoint and finish of the ground is in the list.
         var marks = GroundItems(level).Where(found => found.Item.Slot_Type is SlotType.Start or SlotType.CheckPoint or SlotType.Finish);
@@ -65,8 +69,8 @@ public class ShippedLevelTests
     }
 
     [GameTheory]
-    [MemberData(nameof(SwissLevels))]
-    public void Its_records_count_what_its_ground_holds_and_its_height_range(int number)
+    [MemberData(nameof(Levels))]
+    public void Its_records_count_what_its_ground_holds_and_its_height_range(string number)
     {
         using var level = Load(number);
         var data = level.Catalogue.CurrentLevel;
@@ -94,8 +98,8 @@ public class ShippedLevelTests
     }
 
     [GameTheory]
-    [MemberData(nameof(SwissLevels))]
-    public void Its_springs_throw_forwards_and_up_onto_platforms_and_every_platform_has_one(int number)
+    [MemberData(nameof(Levels))]
+    public void Its_springs_throw_forwards_and_up_onto_platforms_and_every_platform_has_one(string number)
     {
         // The platforms' positions in a level file are taken from the ground's origin.
         using var level = Load(number, platformsHeight: 0);
@@ -115,7 +119,7 @@ public class ShippedLevelTests
     public void Between_them_the_Swiss_levels_use_every_piece_item_barrier_skin_and_decoration()
     {
         var (pieces, items, skins, decorations) = (new HashSet<(int, int)>(), new HashSet<(int, int)>(), new HashSet<string>(), new HashSet<(int, int)>());
-        foreach (var number in SwissLevels)
+        foreach (var number in ShippedLevels.All().Where(level => ShippedLevels.Find(level).Location == Swiss))
         {
             using var level = Load(number);
             var data = level.Catalogue.CurrentLevel;
@@ -142,10 +146,11 @@ public class ShippedLevelTests
         Assert.Equal(others2.Concat(statics).Order(), decorations.Order());
     }
 
-    private static Construction Load(int number, float platformsHeight = Construction.PlatformsHeight)
+    private static Construction Load(string name, float platformsHeight = Construction.PlatformsHeight)
     {
-        var level = new Construction(platformsHeight);
-        Assert.True(level.Catalogue.LoadLevel(Swiss, number), string.Join('\n', level.Game.Errors));
+        var level = new Construction(platformsHeight, everyLocation: true);
+        var (location, number) = ShippedLevels.Find(name);
+        Assert.True(level.Catalogue.LoadLevel(location, number), string.Join('\n', level.Game.Errors));
         level.Game.Step();
         return level;
     }
@@ -169,4 +174,6 @@ public class ShippedLevelTests
 
     private static int BarrierIndex(Construction level, SlotItem item) =>
         Array.FindIndex(level.Templates.SlotGroups[(int)SlotType.Barrier - 1].Items, template => template.Name == item.Name);
+
+    private static LocationTemplates TemplatesOf(Construction level) => level.Locations[level.Catalogue.GetCurrentLocation()];
 }

@@ -37,10 +37,20 @@ internal static class TrackSurface
         }
 
         foreach (var gap in gaps)
+            Assert.True(FloorUnder((gap.From + gap.To) / 2), $"no floor under the hole at {gap.From}");
+    }
+
+    // Whether an armed fall zone lies under a point; the stars of an arc over a hole are on the items' layer too.
+    private static bool FloorUnder(float x)
+    {
+        var from = new Vector2(x, 50);
+        while (Physics.Raycast(from, -Vector2.UnitY, 100, LayerMask.Of(Layers.Items), out var hit))
         {
-            Assert.True(Physics.Raycast(new Vector2((gap.From + gap.To) / 2, 50), -Vector2.UnitY, 100, LayerMask.Of(Layers.Items), out var floor)
-                && floor.Collider.Owner.Get<HitTrigger>() is { Active: true }, $"no floor under the hole at {gap.From}");
+            if (hit.Collider.Owner.Get<HitTrigger>() is { Active: true })
+                return true;
+            from = hit.Point - new Vector2(0, RayStep);
         }
+        return false;
     }
 
     // The height of the track itself under a point: rails and platforms are on the ground's layer too, and rays pass under them.
