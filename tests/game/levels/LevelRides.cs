@@ -13,7 +13,7 @@ public interface IRideShare
 public abstract class LevelRides<TShare> where TShare : IRideShare
 {
     /// <summary>How many classes share the levels.</summary>
-    public const int Shares = 8;
+    public const int Shares = 15;
 
     // The first levels of a location must forgive a jump this many seconds early or late.
     private const int ForgivingLevels = 10;
@@ -132,4 +132,39 @@ public sealed class LevelRides7 : LevelRides<LevelRides7>, IRideShare
 public sealed class LevelRides8 : LevelRides<LevelRides8>, IRideShare
 {
     public static int Share => 7;
+}
+
+public sealed class LevelRides9 : LevelRides<LevelRides9>, IRideShare
+{
+    public static int Share => 8;
+}
+
+public sealed class LevelRides10 : LevelRides<LevelRides10>, IRideShare
+{
+    public static int Share => 9;
+}
+
+public sealed class LevelRides11 : LevelRides<LevelRides11>, IRideShare
+{
+    public static int Share => 10;
+}
+
+public sealed class LevelRides12 : LevelRides<LevelRides12>, IRideShare
+{
+    public static int Share => 11;
+}
+
+public sealed class LevelRides13 : LevelRides<LevelRides13>, IRideShare
+{
+    public static int Share => 12;
+}
+
+public sealed class LevelRides14 : LevelRides<LevelRides14>, IRideShare
+{
+    public static int Share => 13;
+}
+
+public sealed class LevelRides15 : LevelRides<LevelRides15>, IRideShare
+{
+    public static int Share => 14;
 }
