@@ -19,19 +19,19 @@ public abstract class LevelRides<TShare> where TShare : IRideShare
     private const int ForgivingLevels = 10;
     private const float Shift = 0.1f;
 
-    public static TheoryData<string> Levels => [.. Mine()];
+    // Each kind of ride is shared out on its own, so that every class has rows of each and the long rides spread evenly.
+    public static TheoryData<string> Levels => [.. ShippedLevels.Share(ShippedLevels.All(), TShare.Share, Shares)];
 
     public static TheoryData<string, int> Checkpoints
     {
         get
         {
+            // The start and the finish are the first and the last in the list; a resume is at one between them.
+            var all = ShippedLevels.All()
+                .SelectMany(level => Enumerable.Range(1, Math.Max(ShippedLevels.Checkpoints(level) - 2, 0)).Select(checkpoint => (level, checkpoint))).ToList();
             var rows = new TheoryData<string, int>();
-            foreach (var level in Mine())
-            {
-                // The start and the finish are the first and the last in the list; a resume is at one between them.
-                for (var checkpoint = 1; checkpoint < ShippedLevels.Checkpoints(level) - 1; checkpoint++)
-                    rows.Add(level, checkpoint);
-            }
+            foreach (var (level, checkpoint) in ShippedLevels.Share(all, TShare.Share, Shares))
+                rows.Add(level, checkpoint);
             return rows;
         }
     }
@@ -40,12 +40,11 @@ public abstract class LevelRides<TShare> where TShare : IRideShare
     {
         get
         {
+            var all = ShippedLevels.All().Where(level => ShippedLevels.Find(level).Level < ForgivingLevels)
+                .SelectMany(level => new[] { (level, -Shift), (level, Shift) }).ToList();
             var rows = new TheoryData<string, float>();
-            foreach (var level in Mine().Where(level => ShippedLevels.Find(level).Level < ForgivingLevels))
-            {
-                rows.Add(level, -Shift);
-                rows.Add(level, Shift);
-            }
+            foreach (var (level, shift) in ShippedLevels.Share(all, TShare.Share, Shares))
+                rows.Add(level, shift);
             return rows;
         }
     }
@@ -90,8 +89,6 @@ public abstract class LevelRides<TShare> where TShare : IRideShare
         rider.RideIdle();
         rider.AssertResultsShown("pushing once after each start");
     }
-
-    private static List<string> Mine() => ShippedLevels.Share(TShare.Share, Shares);
 }
 
 public sealed class LevelRides1 : LevelRides<LevelRides1>, IRideShare

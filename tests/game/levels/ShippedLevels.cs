@@ -32,17 +32,16 @@ internal static class ShippedLevels
     }
 
     /// <summary>
-    /// One of several shares of the levels, taken in turn, for test classes that run side by side. While fewer levels
-    /// ship than there are shares, a share takes a level that another has too, so that no share is empty.
+    /// One of several shares of some rows, taken in turn, for test classes that run side by side. While there are fewer
+    /// rows than shares, a share takes a row that another has too, so that no share is empty.
     /// </summary>
-    public static List<string> Share(int share, int shares)
+    public static List<T> Share<T>(List<T> rows, int share, int shares)
     {
-        var all = All();
-        if (all.Count == 0)
+        if (rows.Count == 0)
             throw new InvalidOperationException("No level ships.");
-        if (all.Count <= share)
-            return [all[share % all.Count]];
-        return [.. all.Where((_, index) => index % shares == share)];
+        if (rows.Count <= share)
+            return [rows[share % rows.Count]];
+        return [.. rows.Where((_, index) => index % shares == share)];
     }
 
     private static List<(int, string, string[])> Read()
