@@ -100,15 +100,17 @@ public class LevelWriterTests
     }
 
     [GameFact]
-    public void A_recipe_of_a_location_the_game_cannot_build_yet_is_refused()
+    public void A_recipe_is_built_on_its_own_location_s_pictures_and_one_of_a_location_off_the_list_is_refused()
     {
         var (game, workshop) = Start();
         using var _ = game;
 
-        var egypt = Assert.Throws<RecipeException>(() => workshop.Build(RecipeReader.Read("flat start", "e.txt", "Egypt", "Level01"), "e.txt"));
+        workshop.Build(RecipeReader.Read("edge-left start\nflat\nedge-right finish", "e.txt", "Egypt", "Level01"), "e.txt");
+        var ground = Stage.FindAll<SpriteRenderer>().Where(sprite => sprite.Owner.ActiveInHierarchy && sprite.Sprite?.Name.Contains("/ground/", StringComparison.Ordinal) == true)
+            .Select(sprite => sprite.Sprite!.Name.Split('/')[0]).Distinct();
         var nowhere = Assert.Throws<RecipeException>(() => workshop.Build(RecipeReader.Read("flat start", "n.txt", "Atlantis", "Level01"), "n.txt"));
 
-        Assert.Contains("no templates", egypt.Reason);
+        Assert.Equal(["egypt"], ground);
         Assert.Contains("no location \"Atlantis\"", nowhere.Reason);
     }
 }

@@ -6,11 +6,8 @@
 /// </summary>
 public static class PlaygroundWorld
 {
-    /// <summary>
-    /// The locations whose templates build the levels, in the order of the location list. Egypt's templates still ask for
-    /// pictures its atlas lacks, so it joins when they are drawn.
-    /// </summary>
-    public static readonly string[] Locations = ["Switzerland"];
+    /// <summary>The locations whose templates build the levels, in the order of the location list.</summary>
+    public static readonly string[] Locations = ["Switzerland", "Egypt"];
 
     // Popups of tricks spring up this far ahead of and above the camera's centre.
     private static readonly Vector2 PopupsPlace = new(-3, 1);
