@@ -23,14 +23,14 @@ public class LevelLoadingTests
     }
 
     [GameFact]
-    public void The_shipped_location_list_has_two_locations_and_no_level_yet_in_the_second()
+    public void The_shipped_location_list_has_two_locations_of_thirty_levels_each()
     {
         using var game = new TestGame().Start();
         var catalogue = new SceneObject("catalogue").Add<LevelManager>();
 
         Assert.Equal(["Switzerland", "Egypt"], catalogue.GetLocations());
         Assert.Equal(["Switzerland", "Egypt"], catalogue.AvailableLocations.Select(location => location.path));
-        Assert.Equal(0, catalogue.GetLevelsCount(1));
+        Assert.Equal((30, 30), (catalogue.GetLevelsCount(0), catalogue.GetLevelsCount(1)));
     }
 
     [GameFact]
