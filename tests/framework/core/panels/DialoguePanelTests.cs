@@ -101,6 +101,27 @@ public class DialoguePanelTests
     }
 
     [GameFact]
+    public void Its_view_comes_and_goes_at_once_with_its_place_among_the_ordered_views()
+    {
+        using var game = new TestGame().Start();
+        var dialogue = Place(new DialoguePanel { contains_external_links = true });
+        var below = new ProbeView();
+        OrderedViewsManager.AddView(below, 1);
+        game.Step();
+        List<bool> heard = [];
+        dialogue.OnVisibleChanged += heard.Add;
+
+        dialogue.ActivateView();
+        Assert.True(Visible(dialogue));
+        Assert.Equal([true, false], below.Told);
+
+        dialogue.DeactivateView();
+        Assert.False(Visible(dialogue));
+        Assert.Equal([true, false, true], below.Told);
+        Assert.Equal([true, false], heard);
+    }
+
+    [GameFact]
     public void The_settings_dialogue_tells_its_listeners_under_its_older_name()
     {
         using var game = new TestGame().Start();

@@ -66,8 +66,7 @@ public class DialoguePanel : Component, IOrderedView
             NoTweenAction(param);
         else if (param)
         {
-            CreateLink();
-            ActivatePanelObjects(true);
+            ActivateView();
             TweenAnimation(true, null);
         }
         else
@@ -157,7 +156,15 @@ public class DialoguePanel : Component, IOrderedView
             OnBlockerClick();
     }
 
-    private void DeactivateView()
+    /// <summary>Joins the ordered views, when it may, and switches the body and the blocker on.</summary>
+    public void ActivateView()
+    {
+        CreateLink();
+        ActivatePanelObjects(true);
+    }
+
+    /// <summary>Leaves the ordered views and switches the body and the blocker off.</summary>
+    public void DeactivateView()
     {
         DestroyLink();
         ActivatePanelObjects(false);
