@@ -117,6 +117,7 @@ public class LocalizedUiTests
         {
             var item = new SceneObject(language.ToString(), list);
             item.Add(new Image());
+            item.Add(new Animator());
             item.Add(new Toggle { Group = group });
             return item.Add(new LangToggle { lang = language });
         }).ToArray();
@@ -124,6 +125,7 @@ public class LocalizedUiTests
         LocalizationManager.OnLanguageLoaded += _ => changes++;
 
         game.Step();
+        Assert.True(toggles[0].Owner.Get<Animator>()!.UnscaledTime);
         Assert.False(toggles[2].Owner.Active);
         Assert.Equal((false, true, 0), (toggles[0].Owner.Get<Toggle>()!.IsOn, toggles[1].Owner.Get<Toggle>()!.IsOn, changes));
 

@@ -1,6 +1,6 @@
 namespace Qor;
 
-/// <summary>The base of components that answer a toggle on their own object.</summary>
+/// <summary>The base of components that answer a toggle on their own object; an animator on the object runs on real time.</summary>
 public abstract class ToggleButton : Component
 {
     /// <summary>Moves the element's pivot to its middle when created, so that it scales about its centre.</summary>
@@ -24,6 +24,10 @@ public abstract class ToggleButton : Component
         rectTransform = Owner.Get<UiRect>();
         toggle = Owner.Require<Toggle>();
         toggle.ValueChanged += OnValueChanged;
+
+        // Toggles of the settings and pause screens animate while the game stands still.
+        if (Owner.Get<Animator>() is { } animator)
+            animator.UnscaledTime = true;
         if (center_pivot && rectTransform != null)
             RectTransformUtils.CenterPivot(rectTransform);
     }
