@@ -5,7 +5,8 @@ public sealed partial class MediationManager
     /// <summary>Builds the networks and waterfalls of an order; agents and wrappers of networks still ordered carry over.</summary>
     public static void CreateOrUpdateProviders(AdsSettingsData settings)
     {
-        ArgumentNullException.ThrowIfNull(settings, "Settings");
+        if (settings == null)
+            throw new ArgumentNullException("Settings", "Lumo initialization canceled!");
         AdsSettings.settings = settings;
 
         var entries = settings.providers ?? [];

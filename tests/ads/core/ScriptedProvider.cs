@@ -49,7 +49,14 @@ public sealed class ScriptedProvider : IAdProvider
 
     public static ScriptedProvider Of(Script script) => Made.Single(provider => provider._script == script);
 
-    public void PrepareSettings(IMediationInfo info) => _script = Enum.Parse<Script>(info.network);
+    /// <summary>The identifiers of the order entries that this provider was prepared for.</summary>
+    public List<string> Prepared { get; } = [];
+
+    public void PrepareSettings(IMediationInfo info)
+    {
+        _script = Enum.Parse<Script>(info.network);
+        Prepared.Add(info.identifier);
+    }
 
     public void InitMain(IAdProviderListener listener)
     {
