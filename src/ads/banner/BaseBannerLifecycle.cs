@@ -84,18 +84,18 @@ public abstract class BaseBannerLifecycle : IFadeCallbackReceiver, IOrderedView
         if (!IsInternalEnabled())
             return;
         // A desktop player has no banner to place; only the override is used up.
-        var scene = Stage.ActiveScene.Name;
-        if (!App.IsEditor && !App.IsMobile)
+        if (App.IsEditor || App.IsMobile)
         {
-        }
-        else if (IsVisible(scene))
-        {
-            Refresh(GetPosition(scene), GetSize(scene));
-            Show();
-        }
-        else
-        {
-            Hide();
+            var scene = Stage.ActiveScene.Name;
+            if (IsVisible(scene))
+            {
+                Refresh(GetPosition(scene), GetSize(scene));
+                Show();
+            }
+            else
+            {
+                Hide();
+            }
         }
         ResetOverride();
     }
