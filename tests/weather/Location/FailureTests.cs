@@ -50,9 +50,11 @@ public class FailureTests
     [InlineData("numeric icon")]
     public void A_weather_reply_that_cannot_be_used_is_not_retried_and_the_weather_stays_random(string what)
     {
+        // This server answers the position, so it gets the full patience even when the weather stays silent: with a short
+        // one a busy machine may not even take the weather request before the run is over.
         using var server = new LoopbackServer(target => IsPosition(target) ? Position() : Named(what));
         List<WeatherConditions> announced = [];
-        using var game = Game(server, announced, patienceMs: PatienceFor(what));
+        using var game = Game(server, announced);
 
         var frames = StepCountingFrames(game, 40);
 
