@@ -84,6 +84,7 @@ public sealed class LevelSelectMenu : BaseController
             fade?.Owner.Active = false;
             ButtonLocker?.Active = false;
             in_transition = false;
+            Log.Info(locations ? "Level menu: locations" : "Level menu: levels");
         });
     }
 

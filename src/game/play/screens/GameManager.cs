@@ -56,6 +56,7 @@ public sealed partial class GameManager : Component
     public void Pause(bool pause)
     {
         gPaused = pause;
+        Log.Info(pause ? "Paused" : "Resumed");
         Time.Scale = pause || _systemPaused ? 0 : 1;
         AudioControllerBase.Pause(pause);
     }

@@ -29,6 +29,7 @@ public partial class LevelManager
 
         (ActiveLocation, ActiveLevel, CurrentLevel) = (location, level, data);
         GrCntr?.BuildLevel(CurrentLevel, ActiveLocation);
+        Log.Info($"Level loaded: {levels[level]}");
         return LogHeights();
     }
 

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Tumbolino.Desktop.Tests;
+
+/// <summary>
+/// The real game, with its packed content, in a window of a virtual display: a player's pointer and keys, and the log it
+/// writes. Places on the screen are given in world units, as the scenes lay them out: the view is ten units high,
+/// centred on the origin.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private const float UnitsHigh = 10;
+    private const int SwipeSteps = 4;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly string _display;
+    private readonly int _width;
+    private readonly int _height;
+    private readonly string _log;
+
+    /// <summary>Starts the game on a data folder; <paramref name="prepare"/> may change how the process starts.</summary>
+    public GameWindow(VirtualDisplay display, string dataFolder, int width, int height, Action<ProcessStartInfo>? prepare = null)
+    {
+        (_display, _width, _height) = (display.Name, width, height);
+        _log = Path.Combine(dataFolder, "Tumbolino.log");
+        var start = ChildProcess.StartInfo(ChildProcess.PackedGame, _display, "--size", $"{width}x{height}", "--data-dir", dataFolder);
+        prepare?.Invoke(start);
+        Process = Process.Start(start)!;
+        Process.OutputDataReceived += (_, _) => { };
+        Process.ErrorDataReceived += (_, _) => { };
+        Process.BeginOutputReadLine();
+        Process.BeginErrorReadLine();
+
+        WindowId = WaitFor(() => Xdotool.ShownWindow(_display, Process), "the window");
+    }
+
+    public Process Process { get; }
+
+    public string WindowId { get; }
+
+    /// <summary>The log's lines so far, without their time stamps: "info Screen: Menu".</summary>
+    public string[] LogLines()
+    {
+        var lines = Encoding.UTF8.GetString(ReadShared(_log)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        for (var i = 0; i < lines.Length; i++)
+            lines[i] = lines[i].TrimEnd('\r') is var line && line.IndexOf(' ') is >= 0 and var stamp ? line[(stamp + 1)..] : line;
+        return lines;
+    }
+
+    /// <summary>The whole log, for a failure's message.</summary>
+    public string Log => string.Join('\n', LogLines());
+
+    /// <summary>How many lines of the log hold that message.</summary>
+    public int Count(string message) => LogLines().Count(line => line.Contains(message, StringComparison.Ordinal));
+
+    /// <summary>Waits until the log holds a message more often than it did; fails when it does not come for a long while.</summary>
+    public void WaitForLog(string message, int seenBefore) =>
+        WaitFor(() => Count(message) > seenBefore ? "" : null, $"'{message}' in the log\n{Log}");
+
+    /// <summary>Taps a point of the world.</summary>
+    public void Tap(float x, float y)
+    {
+        var (px, py) = Pixel(x, y);
+        Xdotool.Run(_display, "mousemove", "--window", WindowId, $"{px}", $"{py}", "click", "1");
+    }
+
+    /// <summary>Drags the pointer upwards from a point of the world, as a swipe.</summary>
+    public void SwipeUp(float x, float y, float units)
+    {
+        var (px, py) = Pixel(x, y);
+        var (_, top) = Pixel(x, y + units);
+        Xdotool.Run(_display, "mousemove", "--window", WindowId, $"{px}", $"{py}", "mousedown", "1");
+        for (var step = 1; step <= SwipeSteps; step++)
+        {
+            Thread.Sleep(20);
+            Xdotool.Run(_display, "mousemove", "--window", WindowId, $"{px}", $"{py + (top - py) * step / SwipeSteps}");
+        }
+        Xdotool.Run(_display, "mouseup", "1");
+    }
+
+    /// <summary>Presses and releases a key by its X name, such as "Right" or "space".</summary>
+    public void Key(string key) => Xdotool.Run(_display, "key", "--window", WindowId, key);
+
+    /// <summary>Tries until the attempt gives a result; fails when the game ends or the patience runs out.</summary>
+    public T WaitFor<T>(Func<T?> attempt, string what) => Waiting.For(Process, "game", Patience, attempt, what);
+
+    /// <summary>Ends the game at once, as a phone does with a game in the background.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            ChildProcess.End(Process);
+        }
+        finally
+        {
+            Process.Dispose();
+        }
+    }
+
+    /// <summary>A file that the game is still writing, or nothing before it exists.</summary>
+    public static byte[] ReadShared(string path)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or EndOfStreamException)
+        {
+            // Not written yet, or started afresh while it was read.
+            return [];
+        }
+    }
+
+    private (int X, int Y) Pixel(float x, float y)
+    {
+        var unit = _height / UnitsHigh;
+        return ((int)MathF.Round(_width / 2f + x * unit), (int)MathF.Round(_height / 2f - y * unit));
+    }
+}
