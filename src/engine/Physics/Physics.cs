@@ -44,6 +44,9 @@ public static partial class Physics
     /// <summary>Notes a change that a body's own motion would not show.</summary>
     internal static void NoteChange() => _changedAtStep = _steps;
 
+    /// <summary>The bodies in the world, static ones included: what a leak of colliders would make grow.</summary>
+    public static int BodyCount => World.BodyList.Count;
+
     /// <summary>Whether colliders on these two layers collide, touch triggers and smooth their seams together.</summary>
     public static bool LayersCollide(int layerA, int layerB) => (CollidingLayers[layerA] & (1u << layerB)) != 0;
 
