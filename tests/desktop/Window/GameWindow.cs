@@ -20,11 +20,11 @@ public sealed class GameWindow : IDisposable
     private readonly string _log;
 
     /// <summary>Starts the game on a data folder; <paramref name="prepare"/> may change how the process starts.</summary>
-    public GameWindow(VirtualDisplay display, string dataFolder, int width, int height, Action<ProcessStartInfo>? prepare = null)
+    public GameWindow(VirtualDisplay display, string dataFolder, int width, int height, Action<ProcessStartInfo>? prepare = null, params string[] options)
     {
         (_display, _width, _height) = (display.Name, width, height);
         _log = Path.Combine(dataFolder, "Tumbolino.log");
-        var start = ChildProcess.StartInfo(ChildProcess.PackedGame, _display, "--size", $"{width}x{height}", "--data-dir", dataFolder);
+        var start = ChildProcess.StartInfo(ChildProcess.PackedGame, _display, ["--size", $"{width}x{height}", "--data-dir", dataFolder, .. options]);
         prepare?.Invoke(start);
         Process = Process.Start(start)!;
         Process.OutputDataReceived += (_, _) => { };

@@ -1,0 +1,45 @@
+namespace Tumbolino.Desktop.Tests;
+
+/// <summary>The real executable started under each platform it stands in for, in each scene of the build list.</summary>
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public sealed class PlatformSceneTests(VirtualDisplay display)
+{
+    private const int Width = 320;
+    private const int Height = 180;
+
+    /// <summary>Long enough for a scene's start-up work and its first requests, which fail at once without addresses.</summary>
+    private static readonly TimeSpan Running = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// The one exception that an iPhone start logs by design: the ads' remote order needs the game's id in the iPhone
+    /// store, which this build does not ship, and the ads say so.
+    /// </summary>
+    private const string NoStoreIdOnIPhone = "Load remote skipped KeyNotFoundException";
+
+    public static TheoryData<string, string> Starts()
+    {
+        var starts = new TheoryData<string, string>();
+        foreach (var platform in (string[])["desktop", "editor", "ios", "android"])
+        {
+            foreach (var scene in Composition.Define().Scenes.Keys)
+                starts.Add(platform, scene);
+        }
+        return starts;
+    }
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void Every_platform_starts_every_scene_without_an_exception(string platform, string scene)
+    {
+        using var folder = new TempFolder();
+        using var game = new GameWindow(display, folder.Path, Width, Height, null, "--platform", platform, "--scene", scene);
+        Thread.Sleep(Running);
+        Assert.False(game.Process.HasExited, $"the game ended\n{game.Log}");
+
+        var exceptions = game.LogLines().Where(line => line.StartsWith("exception ", StringComparison.Ordinal)
+            && !(platform == "ios" && line.Contains(NoStoreIdOnIPhone, StringComparison.Ordinal)));
+        Assert.Empty(exceptions);
+        Assert.Contains($"info Scene loaded: {scene}", game.LogLines());
+    }
+}
