@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
     private readonly int _width;
     private readonly int _height;
     private readonly string _log;
+    private bool _ended;
 
     /// <summary>Starts the game on a data folder; <paramref name="prepare"/> may change how the process starts.</summary>
     public GameWindow(VirtualDisplay display, string dataFolder, int width, int height, Action<ProcessStartInfo>? prepare = null, params string[] options)
@@ -85,9 +86,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>Tries until the attempt gives a result; fails when the game ends or the patience runs out.</summary>
     public T WaitFor<T>(Func<T?> attempt, string what) => Waiting.For(Process, "game", Patience, attempt, what);
 
-    /// <summary>Ends the game at once, as a phone does with a game in the background.</summary>
+    /// <summary>Ends the game at once, as a phone does with a game in the background; again, it does nothing.</summary>
     public void Dispose()
     {
+        if (_ended)
+            return;
+        _ended = true;
         try
         {
             ChildProcess.End(Process);

@@ -81,7 +81,7 @@ public sealed class PlaythroughTests(VirtualDisplay display)
         line.StartsWith("exception ", StringComparison.Ordinal) || line.StartsWith("error ", StringComparison.Ordinal));
 
     /// <summary>From the main menu through the first location's grid into a level, zero-based.</summary>
-    private static void EnterLevel(GameWindow game, int level)
+    internal static void EnterLevel(GameWindow game, int level)
     {
         Press(game, () => game.Tap(Play.X, Play.Y), "Screen: LevelMenu");
 
@@ -101,7 +101,7 @@ public sealed class PlaythroughTests(VirtualDisplay display)
     }
 
     /// <summary>Does something until the log says that it took, as a child presses again what did not answer.</summary>
-    private static void Press(GameWindow game, Action press, string answer)
+    internal static void Press(GameWindow game, Action press, string answer)
     {
         var before = game.Count(answer);
         for (var attempt = 0; attempt < Tries; attempt++)
