@@ -5,13 +5,10 @@ namespace Tumbolino.Desktop.Tests;
 
 /// <summary>
 /// The real game, with its packed content, in a window of a virtual display: a player's pointer and keys, and the log it
-/// writes. Places on the screen are given in world units, as the scenes lay them out: the view is ten units high,
-/// centred on the origin.
+/// writes. Places on the screen are given in world units.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
-    private const float UnitsHigh = 10;
-    private const int SwipeSteps = 4;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly string _display;
@@ -43,7 +40,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>The log's lines so far, without their time stamps: "info Screen: Menu".</summary>
     public string[] LogLines()
     {
-        var lines = Encoding.UTF8.GetString(ReadShared(_log)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var lines = Encoding.UTF8.GetString(WorldPointer.ReadShared(_log)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         for (var i = 0; i < lines.Length; i++)
             lines[i] = lines[i].TrimEnd('\r') is var line && line.IndexOf(' ') is >= 0 and var stamp ? line[(stamp + 1)..] : line;
         return lines;
@@ -60,28 +57,13 @@ public sealed class GameWindow : IDisposable
         WaitFor(() => Count(message) > seenBefore ? "" : null, $"'{message}' in the log\n{Log}");
 
     /// <summary>Taps a point of the world.</summary>
-    public void Tap(float x, float y)
-    {
-        var (px, py) = Pixel(x, y);
-        Xdotool.Run(_display, "mousemove", "--window", WindowId, $"{px}", $"{py}", "click", "1");
-    }
+    public void Tap(float x, float y) => Pointer.Tap(x, y);
 
     /// <summary>Drags the pointer upwards from a point of the world, as a swipe.</summary>
-    public void SwipeUp(float x, float y, float units)
-    {
-        var (px, py) = Pixel(x, y);
-        var (_, top) = Pixel(x, y + units);
-        Xdotool.Run(_display, "mousemove", "--window", WindowId, $"{px}", $"{py}", "mousedown", "1");
-        for (var step = 1; step <= SwipeSteps; step++)
-        {
-            Thread.Sleep(20);
-            Xdotool.Run(_display, "mousemove", "--window", WindowId, $"{px}", $"{py + (top - py) * step / SwipeSteps}");
-        }
-        Xdotool.Run(_display, "mouseup", "1");
-    }
+    public void SwipeUp(float x, float y, float units) => Pointer.SwipeUp(x, y, units);
 
     /// <summary>Presses and releases a key by its X name, such as "Right" or "space".</summary>
-    public void Key(string key) => Xdotool.Run(_display, "key", "--window", WindowId, key);
+    public void Key(string key) => Pointer.Key(key);
 
     /// <summary>Tries until the attempt gives a result; fails when the game ends or the patience runs out.</summary>
     public T WaitFor<T>(Func<T?> attempt, string what) => Waiting.For(Process, "game", Patience, attempt, what);
@@ -102,26 +84,5 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>A file that the game is still writing, or nothing before it exists.</summary>
-    public static byte[] ReadShared(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
-        }
-        catch (Exception exception) when (exception is FileNotFoundException or EndOfStreamException)
-        {
-            // Not written yet, or started afresh while it was read.
-            return [];
-        }
-    }
-
-    private (int X, int Y) Pixel(float x, float y)
-    {
-        var unit = _height / UnitsHigh;
-        return ((int)MathF.Round(_width / 2f + x * unit), (int)MathF.Round(_height / 2f - y * unit));
-    }
+    private WorldPointer Pointer => new(_display, WindowId, _width, _height);
 }

@@ -64,7 +64,7 @@ public sealed partial class RecordedGame
     {
         if (WindowCapture.Of(_display, WindowId) is not { } capture)
             return null;
-        var (x, y) = Pixel(spot.X, spot.Y);
+        var (x, y) = Pointer.Pixel(spot.X, spot.Y);
         var colours = new byte[Spot * Spot * 3];
         for (var row = 0; row < Spot; row++)
         {

@@ -13,7 +13,6 @@ public sealed partial class RecordedGame : IDisposable
 {
     private const int Width = 320;
     private const int Height = 180;
-    private const float UnitsHigh = 10;
     private const int Channels = 2;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -51,7 +50,7 @@ public sealed partial class RecordedGame : IDisposable
     /// <summary>Waits until the game scene has loaded, and a second more for its first screen to come in.</summary>
     public void WaitForTheGame()
     {
-        WaitFor(() => Encoding.UTF8.GetString(ReadShared(_log)).Contains("Scene loaded: game", StringComparison.Ordinal) ? "" : null, "the game scene");
+        WaitFor(() => Encoding.UTF8.GetString(WorldPointer.ReadShared(_log)).Contains("Scene loaded: game", StringComparison.Ordinal) ? "" : null, "the game scene");
         Listen(1);
     }
 
@@ -121,27 +120,12 @@ public sealed partial class RecordedGame : IDisposable
     }
 
     /// <summary>Taps a point of the world.</summary>
-    public void Tap(float x, float y)
-    {
-        var (px, py) = Pixel(x, y);
-        Xdotool.Run(_display, "mousemove", "--window", WindowId, $"{px}", $"{py}", "click", "1");
-    }
+    public void Tap(float x, float y) => Pointer.Tap(x, y);
 
     /// <summary>Drags the pointer upwards from a point of the world, as a swipe.</summary>
-    public void SwipeUp(float x, float y, float units)
-    {
-        var (px, py) = Pixel(x, y);
-        var (_, top) = Pixel(x, y + units);
-        Xdotool.Run(_display, "mousemove", "--window", WindowId, $"{px}", $"{py}", "mousedown", "1");
-        for (var step = 1; step <= 4; step++)
-        {
-            Thread.Sleep(20);
-            Xdotool.Run(_display, "mousemove", "--window", WindowId, $"{px}", $"{py + (top - py) * step / 4}");
-        }
-        Xdotool.Run(_display, "mouseup", "1");
-    }
+    public void SwipeUp(float x, float y, float units) => Pointer.SwipeUp(x, y, units);
 
-    public void Key(string key) => Xdotool.Run(_display, "key", "--window", WindowId, key);
+    public void Key(string key) => Pointer.Key(key);
 
     /// <summary>Ends the game at once, as a phone does with a game in the background.</summary>
     public void Dispose()
@@ -156,16 +140,12 @@ public sealed partial class RecordedGame : IDisposable
         }
     }
 
-    private static (int X, int Y) Pixel(float x, float y)
-    {
-        var unit = Height / UnitsHigh;
-        return ((int)MathF.Round(Width / 2f + x * unit), (int)MathF.Round(Height / 2f - y * unit));
-    }
+    private WorldPointer Pointer => new(_display, WindowId, Width, Height);
 
     /// <summary>The samples written so far; the header's sizes are only filled in when the output closes.</summary>
     private float[] Samples()
     {
-        var file = ReadShared(_recording);
+        var file = WorldPointer.ReadShared(_recording);
         var data = file.AsSpan().IndexOf("data"u8);
         if (data < 0)
             return [];
@@ -175,22 +155,6 @@ public sealed partial class RecordedGame : IDisposable
         for (var i = 0; i < samples.Length; i++)
             samples[i] = BinaryPrimitives.ReadSingleLittleEndian(body[(i * sizeof(float))..]);
         return samples;
-    }
-
-    /// <summary>A file that the game is still writing, or nothing before it exists.</summary>
-    private static byte[] ReadShared(string path)
-    {
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return bytes;
-        }
-        catch (FileNotFoundException)
-        {
-            return [];
-        }
     }
 
     private T WaitFor<T>(Func<T?> attempt, string what) => Waiting.For(_process, "game", Patience, attempt, what);
