@@ -34,12 +34,12 @@ public sealed class PlatformSceneTests(VirtualDisplay display)
     {
         using var folder = new TempFolder();
         using var game = new GameWindow(display, folder.Path, Width, Height, null, "--platform", platform, "--scene", scene);
+        game.WaitForLog($"Scene loaded: {scene}", 0);
         Thread.Sleep(Running);
         Assert.False(game.Process.HasExited, $"the game ended\n{game.Log}");
 
         var exceptions = game.LogLines().Where(line => line.StartsWith("exception ", StringComparison.Ordinal)
             && !(platform == "ios" && line.Contains(NoStoreIdOnIPhone, StringComparison.Ordinal)));
         Assert.Empty(exceptions);
-        Assert.Contains($"info Scene loaded: {scene}", game.LogLines());
     }
 }
