@@ -34,7 +34,16 @@ dotnet build Tumbolino.slnx -c Release -v quiet
 rm -rf "$results"
 mkdir -p "$results"
 status=0
-dotnet test Tumbolino.slnx -c Release --no-build --logger trx --results-directory "$results" "$@" || status=$?
+run_tests() { dotnet test "$@" -c Release --no-build --logger trx --results-directory "$results" || status=$?; }
+if (($#)); then
+  run_tests Tumbolino.slnx "$@"
+else
+  # The window tests drive real windows by the clock: they run on their own, after the headless tests, and the level
+  # rides, which keep every core busy, come last.
+  run_tests Tumbolino.slnx --filter 'Category!=Window&Category!=Playthrough&Category!=Levels'
+  run_tests tests/desktop/Tumbolino.Desktop.Tests.csproj --filter 'Category=Window|Category=Playthrough'
+  run_tests tests/game/Tumbolino.Game.Tests.csproj --filter 'Category=Levels'
+fi
 
 passed=$(count passed)
 failed=$(($(count executed) - passed))
