@@ -90,7 +90,8 @@ public sealed partial class HiddenInformation
                 open = !open;
             if (open)
             {
-                var slider = new Rect(rect.X + SliderGap * rect.Width, rect.Y + rect.Height / 2, SliderLength * rect.Width, rect.Height);
+                // The slider takes the lower half of the button's height, under its label.
+                var slider = new Rect(rect.X + SliderGap * rect.Width, rect.Y + rect.Height / 2, SliderLength * rect.Width, rect.Height / 2);
                 var before = 2 * Time.Scale;
                 var value = Gui.HorizontalSlider(slider, before, 0, SliderSteps);
                 if (value != before)

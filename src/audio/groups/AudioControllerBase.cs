@@ -101,7 +101,8 @@ public abstract partial class AudioControllerBase
     public static AudioStreamContainer[]? GetGroups() => groups;
 
     /// <summary>The groups that are music, or those that are not, in id order; null when there are no groups.</summary>
-    public static IEnumerable<AudioStreamContainer>? GetGroups(bool music_like) => groups is null ? null : Filter(groups, music_like);
+    public static IEnumerable<AudioStreamContainer>? GetGroups(bool music_like) =>
+        groups is { Length: > 0 } ? Filter(groups, music_like) : null;
 
     /// <summary>Whether new sounds may start: not while a scene change is loading its first half.</summary>
     public static bool IsValidPlay()

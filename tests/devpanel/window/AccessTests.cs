@@ -76,6 +76,21 @@ public class AccessTests
         Assert.Empty(fixture.Game.Errors);
     }
 
+    [GameFact]
+    public void The_access_window_keeps_the_banner_off_and_the_information_window_hands_it_back_to_the_scene_rules()
+    {
+        using var fixture = new GameFixture().Start();
+        var lifecycle = Qor.ADS.AdsManager.smallBannerLifecycle!;
+        Assert.True(lifecycle.IsVisibleOnScene(HiddenInformation.sceneName));
+
+        fixture.OpenAccessWindow();
+        Assert.False(lifecycle.IsVisible(HiddenInformation.sceneName));
+
+        fixture.EnterCode("7352");
+        Assert.True(InformationWindowIsOpen);
+        Assert.True(lifecycle.IsVisible(HiddenInformation.sceneName));
+    }
+
     [GameTheory]
     [InlineData("7352", false)]
     [InlineData("7352 ", false)]

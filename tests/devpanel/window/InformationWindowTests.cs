@@ -200,6 +200,21 @@ public class InformationWindowTests
     }
 
     [GameTheory]
+    [InlineData(0, "Not popular")]
+    [InlineData(1, "1")]
+    [InlineData(7, "7")]
+    [InlineData(8, "Not popular")]
+    public void The_rating_line_names_only_the_first_seven_places_of_the_priority_list(int position, string shown)
+    {
+        using var game = Started(Platform.Android);
+        var state = new Tumbolino.Android.PriorityPlugin.State { lastPosition = position };
+        File.WriteAllText(Path.Combine(Tumbolino.Engine.App.DataFolder, "android", Tumbolino.Android.PriorityPlugin.StateFile), Json.Write(state));
+
+        var lines = HiddenInformation.HiddenWindow.BuildInformationText().Split('\n');
+        Assert.Equal("Rating:<b>" + shown + "</b>", lines[4]);
+    }
+
+    [GameTheory]
     [InlineData("", "")]
     [InlineData("Short.Name", "Short.Name")]
     [InlineData("Qor.ADS.MediationManager", "MediationManager")]
