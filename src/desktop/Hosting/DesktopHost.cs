@@ -33,4 +33,6 @@ public sealed class DesktopHost(HostFolders folders, DeviceInfo device, FileLog 
     public void OpenLink(Uri link) => LinkOpener.Open(link, WriteLog);
 
     public void Quit() => QuitRequested = true;
+
+    public void CollectGarbage() => GC.Collect();
 }

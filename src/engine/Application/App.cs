@@ -52,6 +52,9 @@ public static class App
     /// <summary>Asks the host to end the application after this frame.</summary>
     public static void Quit() => Host.Quit();
 
+    /// <summary>Reclaims unused memory at once, for a moment when a pause in the frames goes unseen.</summary>
+    public static void CollectGarbage() => Host.CollectGarbage();
+
     /// <summary>Opens a web or store link outside the game; anything else is refused with a warning.</summary>
     public static void OpenLink(string? link)
     {

@@ -31,6 +31,9 @@ public interface IHost
 
     /// <summary>Ends the application after this frame, by way of <see cref="FrameLoop.Quit"/>.</summary>
     void Quit();
+
+    /// <summary>Reclaims the memory that the game no longer uses, while nothing moves on the screen.</summary>
+    void CollectGarbage();
 }
 
 /// <summary>Where packed resources, lasting files and cached files are.</summary>

@@ -47,9 +47,11 @@ public class ScreenSwitchTests
         game.Run(0.5f - Time.Step);
         Assert.Equal(1, manager.fadeScreen!.Alpha);
         Assert.True(MenuController.Instance.self.ActiveInHierarchy);
+        var collections = game.Host.GarbageCollections;
         game.Step();
         Assert.False(MenuController.Instance.self.ActiveInHierarchy);
         Assert.False(LevelSelectMenu.Instance!.self!.ActiveInHierarchy);
+        Assert.Equal(collections + 1, game.Host.GarbageCollections);
         Assert.Equal(0, closed);
 
         // No ads back end answers, so the closed event comes in the next frame and the new screen is entered.

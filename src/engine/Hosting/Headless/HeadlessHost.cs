@@ -30,6 +30,9 @@ public sealed class HeadlessHost(HostFolders folders, DeviceInfo device, int see
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>How often the game asked for its unused memory to be reclaimed.</summary>
+    public int GarbageCollections { get; private set; }
+
     /// <summary>A snapshot of everything logged so far.</summary>
     public IReadOnlyList<LogLine> LogLines
     {
@@ -55,6 +58,10 @@ public sealed class HeadlessHost(HostFolders folders, DeviceInfo device, int see
     public void OpenLink(Uri link) => OpenedLinks.Add(link);
 
     public void Quit() => QuitRequested = true;
+
+    // Many games share one test process, and a full collection would stop every one of them; the runtime collects
+    // on its own as they need it.
+    public void CollectGarbage() => GarbageCollections++;
 
     /// <summary>Runs one frame, without drawing it.</summary>
     public void Step()

@@ -76,7 +76,7 @@ public sealed partial class GameManager
         left.reference?.Active = false;
         InputManager.Instance?.Release();
         AudioControllerBase.Release(false);
-        GC.Collect();
+        App.CollectGarbage();
 
         interstitial_closed = false;
         if (not_allowed_interstitial.Contains(from))
