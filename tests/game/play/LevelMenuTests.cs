@@ -104,7 +104,7 @@ public class LevelMenuTests
     public void A_level_that_the_catalogue_refuses_keeps_the_player_in_the_menu()
     {
         using var screens = new ScreenFixture();
-        screens.WriteLevel("Switzerland", 2, new LevelData(0, [], [LevelFixture.Level(2).LevelStructure![0]], [], [], [], 0, 0));
+        screens.WriteLevel("Switzerland", 2, LevelFixture.WithoutStart(2));
         OnLocations(screens);
         screens.Press(Locations.LocationsPages[0].Owner);
 

@@ -66,7 +66,7 @@ public class ResultsButtonsTests
     public void Next_goes_back_to_the_level_menu_when_the_following_level_is_refused()
     {
         using var screens = new ScreenFixture(locations: [("Switzerland", 2)]);
-        screens.WriteLevel("Switzerland", 1, new LevelData(0, [], [LevelFixture.Level(1).LevelStructure![0]], [], [], [], 0, 0));
+        screens.WriteLevel("Switzerland", 1, LevelFixture.WithoutStart(1));
         screens.Start();
         Assert.True(LevelManager.Instance!.LoadLevel(0, 0));
         screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
