@@ -101,6 +101,23 @@ public class LevelMenuTests
     }
 
     [GameFact]
+    public void A_level_that_the_catalogue_refuses_keeps_the_player_in_the_menu()
+    {
+        using var screens = new ScreenFixture();
+        screens.WriteLevel("Switzerland", 2, LevelFixture.WithoutStart(2));
+        OnLocations(screens);
+        screens.Press(Locations.LocationsPages[0].Owner);
+
+        screens.Press(Grid.GetPage(2)!.Owner);
+        Assert.Equal(GameManager.Scenes.LevelMenu, screens.Manager.gSceneName);
+        Assert.Contains(screens.Game.Errors, line => line.Contains("Level02") && line.Contains("no start"));
+
+        screens.Press(Grid.GetPage(1)!.Owner);
+        Assert.Equal(GameManager.Scenes.Playground, screens.Manager.gSceneName);
+        Assert.Equal(1, LevelManager.Instance!.ActiveLevel);
+    }
+
+    [GameFact]
     public void Drags_turn_or_snap_back_and_a_flick_glides_on_before_it_snaps()
     {
         using var screens = new ScreenFixture();

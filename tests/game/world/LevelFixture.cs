@@ -32,6 +32,14 @@ public sealed class LevelFixture : IDisposable
         [new LevelBlock(new LevelCell([], 0, 0), [new CellSlot(0, 0, 0, 0, null), new CellSlot(1, 0, 0.5, 0, null)], [])],
         [], [new IVector3(-1, 0, 0)], [], -number, number);
 
+    /// <summary>The same level without its start, which the catalogue refuses to load.</summary>
+    public static LevelData WithoutStart(int number)
+    {
+        var level = Level(number);
+        level.Checkpoints = [];
+        return level;
+    }
+
     public void WriteLevel(string location, string name, string text) =>
         File.WriteAllText(_content[$"Levels/{location}/{name}.json"], text);
 

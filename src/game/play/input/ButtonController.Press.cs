@@ -74,7 +74,7 @@ public sealed partial class ButtonController
 
     public void LevelSelect() => SwitchTo(GameManager.Scenes.LevelMenu);
 
-    /// <summary>Plays the next level; without one the catalogue has already gone back to the level menu.</summary>
+    /// <summary>Plays the next level; without one, or when it is refused, the catalogue has already gone back to the level menu.</summary>
     public void NextLevel()
     {
         if (LevelManager.Instance?.LoadNextLevel() != true)

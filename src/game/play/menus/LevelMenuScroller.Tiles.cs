@@ -1,14 +1,17 @@
 public sealed partial class LevelMenuScroller
 {
-    /// <summary>A tapped open tile loads its level and starts it; any tap hides the new-page hint.</summary>
+    /// <summary>
+    /// A tapped open tile loads its level and starts it; a level that the catalogue refuses keeps the player in the menu.
+    /// Any tap hides the new-page hint.
+    /// </summary>
     public override void Action(int page_index)
     {
         ShowIndicator(false, false);
         if (GetPage(page_index) is not { } tile || !tile.IsActive() || LevelManager.Instance is not { } catalogue)
             return;
         PlayClick();
-        catalogue.LoadLevel(-1, page_index);
-        LevelSelectMenu.Instance?.PlayLevel();
+        if (catalogue.LoadLevel(-1, page_index))
+            LevelSelectMenu.Instance?.PlayLevel();
     }
 
     public override void HighlightSelection(int page_index, bool on) => GetPage(page_index)?.HighlightSelection(on);

@@ -33,11 +33,11 @@ public partial class LevelManager
         return LogHeights();
     }
 
-    /// <summary>Loads the level after the active one, or goes back to the menu when there is none.</summary>
+    /// <summary>Loads the level after the active one, or goes back to the menu when there is none or it is refused.</summary>
     public bool LoadNextLevel()
     {
-        if (Successor() is var (location, level))
-            return LoadLevel(location, level);
+        if (Successor() is var (location, level) && LoadLevel(location, level))
+            return true;
         PlaygroundController.Instance?.GoToMenu();
         return false;
     }

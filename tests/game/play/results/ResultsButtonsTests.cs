@@ -63,6 +63,22 @@ public class ResultsButtonsTests
     }
 
     [GameFact]
+    public void Next_goes_back_to_the_level_menu_when_the_following_level_is_refused()
+    {
+        using var screens = new ScreenFixture(locations: [("Switzerland", 2)]);
+        screens.WriteLevel("Switzerland", 1, LevelFixture.WithoutStart(1));
+        screens.Start();
+        Assert.True(LevelManager.Instance!.LoadLevel(0, 0));
+        screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
+        screens.Settle();
+
+        screens.Press(Finish(screens, 700).NextLevelButton!);
+        screens.Settle();
+        Assert.Equal(GameManager.Scenes.LevelMenu, screens.Manager.gSceneName);
+        Assert.Equal(0, LevelManager.Instance.ActiveLevel);
+    }
+
+    [GameFact]
     public void While_the_summary_plays_the_panel_keeps_touches_off_the_playground()
     {
         using var screens = Play();

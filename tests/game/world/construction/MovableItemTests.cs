@@ -78,6 +78,32 @@ public class MovableItemTests
         Assert.Equal(0, item.body.AngularVelocity, 3);
     }
 
+    [GameTheory]
+    [InlineData(SlotItemMovable.ForseType.Torque, 3)]
+    [InlineData(SlotItemMovable.ForseType.None, 0)]
+    public void A_pushed_body_rolls_now_and_then_also_in_a_pause_and_falls_silent_when_hidden(SlotItemMovable.ForseType push, int rolls)
+    {
+        using var level = new Construction();
+        var cheese = (SlotItemMovable)level.Templates.SlotGroups[(int)SlotType.Barrier - 1].Items[Cheese];
+        cheese.ForseToApply = push;
+        level.Build(Level([Cell(GroundType.edges, Holds(SlotType.Start)), Cell(GroundType.flat), Cell(GroundType.flat, Holds(SlotType.Barrier, Cheese))]));
+        level.Catalogue.Init(-1);
+        var item = (SlotItemMovable)level.Ground.GetSlotItem(2, 0)!;
+        var started = level.Game.Host.Audio.Started;
+        var before = started.Count;
+        int Rolls() => started[before..].Count(name => name == item.IdleSound[0].Name);
+
+        // It always calls: the first time within half a second, then every two seconds, on real time.
+        item.ManageTrigger(Skater(Vector2.Zero, Vector2.Zero).Owner.Require<Collider>());
+        Time.Scale = 0;
+        level.Game.Run(4.6f);
+        Assert.Equal(rolls, Rolls());
+
+        item.Hide();
+        level.Game.Run(4);
+        Assert.Equal(rolls, Rolls());
+    }
+
     [GameFact]
     public void The_body_offset_comes_from_the_arguments()
     {
