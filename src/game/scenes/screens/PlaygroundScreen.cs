@@ -33,6 +33,7 @@ public static class PlaygroundScreen
         });
 
         playground.TopUI = HudBar.Build(controls);
+        playground.TopUI.Add<TopBarBelowBanner>();
         ResultsScreen.Build(controls);
         playground.PauseScreen = PausePanel.Build(controls);
         return playground;

@@ -63,7 +63,7 @@ public partial class PlaygroundController : BaseController
     /// <summary>The screen is entered: the run starts from the beginning of the level, which was built when it was chosen.</summary>
     public override void Init()
     {
-        TopUI?.LocalPosition = AdsManager.IsAdsEnabled() ? new Vector3(0, -CalcAdHeight(), 0) : Vector3.Zero;
+        PlaceTopUI();
         fade_screen_r = GameManager.Instance?.fadeScreen;
         (in_transition, Finished) = (false, false);
         base.Init();
@@ -99,6 +99,9 @@ public partial class PlaygroundController : BaseController
         LevelSelectMenu.Instance?.LoadFromLastPage(true);
         GameManager.Instance?.LayoutTransition(GameManager.Scenes.LevelMenu);
     }
+
+    /// <summary>Moves the top bar down by the small banner's height while ads are on.</summary>
+    public void PlaceTopUI() => TopUI?.LocalPosition = AdsManager.IsAdsEnabled() ? new Vector3(0, -CalcAdHeight(), 0) : Vector3.Zero;
 
     /// <summary>The small banner's height in world units, as the main camera sees it; 0 while it is hidden.</summary>
     public float CalcAdHeight()
