@@ -90,6 +90,11 @@ public partial class PlaygroundController : BaseController
     /// <summary>The run has ended at the finish; nothing calls it, the finish item marks it.</summary>
     public void AtFinish() => Finished = true;
 
+    /// <summary>Does nothing: the music goes on through the end of a run.</summary>
+    public void FadeMusic(bool fade)
+    {
+    }
+
     /// <summary>No life remains: the run has ended.</summary>
     public void GameOver(bool fall) => Finished = true;
 
