@@ -42,6 +42,26 @@ public class InputTests
     }
 
     [GameFact]
+    public void The_fingers_movement_is_followed_while_it_drags_and_is_nothing_once_it_lifts()
+    {
+        using var screens = OnPlayground().Screens;
+        var input = InputManager.Instance!;
+        var from = ScreenFixture.OnScreen(new Vector2(0, 1));
+        screens.Game.Host.Input.TouchDown(from);
+        screens.Game.Step();
+        screens.Game.Host.Input.TouchMove(ScreenFixture.OnScreen(new Vector2(0.5f, 1)));
+        screens.Game.Step();
+        Assert.Equal(0.5f, input.GetDeltaPosition().X, 1e-3f);
+
+        screens.Game.Host.Input.TouchUp(ScreenFixture.OnScreen(new Vector2(0.8f, 1)));
+        screens.Game.Step();
+        Assert.Equal(0.3f, input.GetDeltaPosition().X, 1e-3f);
+        screens.Game.Step();
+        Assert.Equal(Vector2.Zero, input.GetDeltaPosition());
+        Assert.Equal(0.8f, input.GetTouchPosition().X, 1e-3f);
+    }
+
+    [GameFact]
     public void A_touch_held_twenty_seconds_is_no_tap()
     {
         var (screens, heard) = OnPlayground();
@@ -138,8 +158,12 @@ public class InputTests
         Assert.True(vibro.is_enabled);
         Assert.False(swap.is_enabled);
 
+        var clicks = screens.Game.Host.Audio.Started.Count;
         screens.Tap(vibro.Owner);
         screens.Tap(swap.Owner);
+
+        // A switch clicks once; only the kinds that leave or pause the run click twice.
+        Assert.Equal(2, screens.Game.Host.Audio.Started.Skip(clicks).Count(name => name == "Button - Click"));
         Assert.False(PlaygroundController.Instance!.VibroEnabled);
         Assert.True(PlaygroundController.Instance.SwapControls);
         Assert.Equal(0, Preferences.GetInt(ButtonController.VibroEnabledKey, -1));

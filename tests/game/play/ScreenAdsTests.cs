@@ -94,7 +94,11 @@ public class ScreenAdsTests
         var pixels = AdsManager.GetBannerSizeInPX();
         Assert.Equal(110, pixels.Y, 0.5f);
         Assert.Equal(pixels.Y / Screen.Height * 2 * ScreenExtent.DefaultHalfHeight, playground.CalcAdHeight(), 1e-3f);
+
+        // The screen was entered while the banner was hidden for the switch; the top bar went down below it as it came.
+        Assert.Equal(-playground.CalcAdHeight(), playground.TopUI!.LocalPosition.Y, 1e-3f);
         AdsManager.HideSmallBanner();
         Assert.Equal(0, playground.CalcAdHeight());
+        Assert.Equal(0, playground.TopUI.LocalPosition.Y);
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class ButtonController
             case Button.ToMenu: ToMenuButton(); break;
             case Button.NextLevel: NextLevel(); break;
             case Button.SwapControls: SwapControls(); break;
-            case Button.Vibro: VibroButton(); break;
+            case Button.Vibro: Toggle(Button.Vibro); break;
             case Button.MoreGames: MoreGames(); break;
             case Button.LeaderBoard: LeaderBoardController.ShowLeaderBoard(); break;
             case Button.Achievements: LeaderBoardController.ShowAchievements(); break;
@@ -85,10 +85,11 @@ public sealed partial class ButtonController
 
     public void SwapControls() => Toggle(Button.SwapControls);
 
+    /// <summary>For a UI button: a click, then the playground's flag and this switch take the stored state.</summary>
     public void VibroButton()
     {
         PlayClick();
-        Toggle(Button.Vibro);
+        SetButtonState(LoadFlag(Button.Vibro));
     }
 
     /// <summary>Opens the publisher's page in the store, under the name that the last promo set gave.</summary>

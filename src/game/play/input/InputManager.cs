@@ -47,14 +47,17 @@ public sealed class InputManager : Component
                 Dispatch(_handOut[i], phase, world, isFocused: true);
         }
 
-        if (touches.Length == 0)
-            return;
-        HitTest(touches[0], onlyMultiTouch: false);
-        touchPosition = world;
-        if (phase == TouchPhase.Began)
-            prevTouchPosition = touchPosition;
-        for (var i = 1; i < touches.Length; i++)
-            HitTest(touches[i], onlyMultiTouch: true);
+        if (touches.Length > 0)
+        {
+            HitTest(touches[0], onlyMultiTouch: false);
+            touchPosition = world;
+            if (phase == TouchPhase.Began)
+                prevTouchPosition = touchPosition;
+            for (var i = 1; i < touches.Length; i++)
+                HitTest(touches[i], onlyMultiTouch: true);
+        }
+
+        // Without a finger the position stays, so the movement is nothing rather than the last one seen.
         deltaPosition = touchPosition - prevTouchPosition;
     }
 

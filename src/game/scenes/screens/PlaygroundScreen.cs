@@ -12,6 +12,9 @@ public static class PlaygroundScreen
     private const float GameButtonScale = 1.15f;
     private const float ButtonDepth = -1;
 
+    // In front of every button of the screen, so that the locker takes each touch first while it shows.
+    private const float LockerDepth = -5;
+
     public static PlaygroundController Build()
     {
         var screen = new SceneObject("Playground");
@@ -33,9 +36,21 @@ public static class PlaygroundScreen
         });
 
         playground.TopUI = HudBar.Build(controls);
+        playground.TopUI.Add<TopBarBelowBanner>();
         ResultsScreen.Build(controls);
         playground.PauseScreen = PausePanel.Build(controls);
+        playground.ButtonLocker = Locker(controls);
         return playground;
+    }
+
+    /// <summary>Covers the screen while the run returns to a checkpoint, so that no button or tap reaches the level.</summary>
+    private static SceneObject Locker(SceneObject controls)
+    {
+        var locker = new SceneObject("ButtonLocker", controls).At(0, 0, LockerDepth);
+        Area(locker, new Vector2(4 * ScreenExtent.Width, 2 * ScreenExtent.Height));
+        locker.Add<ButtonLocker>();
+        locker.Active = false;
+        return locker;
     }
 
     /// <summary>Push at the right and jump at the left, or the other way round.</summary>

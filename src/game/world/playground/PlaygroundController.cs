@@ -63,7 +63,7 @@ public partial class PlaygroundController : BaseController
     /// <summary>The screen is entered: the run starts from the beginning of the level, which was built when it was chosen.</summary>
     public override void Init()
     {
-        TopUI?.LocalPosition = AdsManager.IsAdsEnabled() ? new Vector3(0, -CalcAdHeight(), 0) : Vector3.Zero;
+        PlaceTopUI();
         fade_screen_r = GameManager.Instance?.fadeScreen;
         (in_transition, Finished) = (false, false);
         base.Init();
@@ -90,6 +90,11 @@ public partial class PlaygroundController : BaseController
     /// <summary>The run has ended at the finish; nothing calls it, the finish item marks it.</summary>
     public void AtFinish() => Finished = true;
 
+    /// <summary>Does nothing: the music goes on through the end of a run.</summary>
+    public void FadeMusic(bool fade)
+    {
+    }
+
     /// <summary>No life remains: the run has ended.</summary>
     public void GameOver(bool fall) => Finished = true;
 
@@ -99,6 +104,9 @@ public partial class PlaygroundController : BaseController
         LevelSelectMenu.Instance?.LoadFromLastPage(true);
         GameManager.Instance?.LayoutTransition(GameManager.Scenes.LevelMenu);
     }
+
+    /// <summary>Moves the top bar down by the small banner's height while ads are on.</summary>
+    public void PlaceTopUI() => TopUI?.LocalPosition = AdsManager.IsAdsEnabled() ? new Vector3(0, -CalcAdHeight(), 0) : Vector3.Zero;
 
     /// <summary>The small banner's height in world units, as the main camera sees it; 0 while it is hidden.</summary>
     public float CalcAdHeight()

@@ -68,6 +68,26 @@ public class CheckpointTests
     }
 
     [GameFact]
+    public void Resuming_on_a_later_platform_leaves_the_platforms_before_it_as_they_were()
+    {
+        using var level = new Construction();
+        PlatformBlock Platform(float x, SlotType second) => new(x, 4, [Cell(GroundType.flat, Holds(SlotType.Star), Holds(second))]);
+        level.Build(Level(
+            [Cell(GroundType.edges, Holds(SlotType.Start)), Cell(GroundType.flat, Holds(SlotType.Finish))],
+            [new IVector3(-1, 0, 0), new IVector3(1, 0, 1), new IVector3(-1, 1, 0)],
+            [Platform(10, SlotType.Star), Platform(20, SlotType.CheckPoint), Platform(30, SlotType.Star)]));
+        DisarmAll(level);
+
+        level.Catalogue.Init(1);
+
+        bool[] Armed(int platform) =>
+            [level.Ground.GetSlotItem(new IVector3(platform, 0, 0))!.IsActive(), level.Ground.GetSlotItem(new IVector3(platform, 0, 1))!.IsActive()];
+        Assert.Equal([false, false], Armed(0));
+        Assert.Equal([false, true], Armed(1));
+        Assert.Equal([true, true], Armed(2));
+    }
+
+    [GameFact]
     public void Checkpoint_positions_are_those_of_their_items()
     {
         using var level = new Construction();
