@@ -121,4 +121,20 @@ public class PlaygroundHudTests
         Enter(screens, 0, location: 0);
         Assert.Same(Art.Sprite("ui/hud/fox"), fox.Sprite);
     }
+
+    [GameFact]
+    public void A_trick_scores_only_while_the_skater_rides()
+    {
+        using var screens = Game(Track(6));
+        Enter(screens, 0);
+        var tracker = AchievementsController.Instanse!;
+
+        // Waiting at the start, as after a crash or at the finish, the skater collects nothing.
+        tracker.CollectTrick(Bonus.Trick, "Ollie");
+        Assert.Equal(0, tracker.Stats.Score);
+
+        PlaygroundController.Instance!.Player!.Move();
+        tracker.CollectTrick(Bonus.Trick, "Ollie");
+        Assert.Equal(300, tracker.Stats.Score);
+    }
 }
