@@ -93,11 +93,15 @@ public class LevelMenuTests
         screens.Settle();
         Assert.Equal(GameManager.Scenes.LevelMenu, screens.Manager.gSceneName);
 
+        // A menu tune of the scene's own fades out as the level starts.
+        var music = new SceneObject("Menu music").Add(new AudioSource { Volume = 1 });
+        MenuController.Instance!.MenuMusic = music;
         Drag(screens, 4);
         screens.Settle();
         screens.Press(Grid.GetPage(3)!.Owner);
         Assert.Equal(GameManager.Scenes.Playground, screens.Manager.gSceneName);
         Assert.Equal(3, LevelManager.Instance!.ActiveLevel);
+        Assert.Equal(0, music.Volume);
     }
 
     [GameFact]

@@ -1,3 +1,5 @@
+using Qor;
+
 namespace Tumbolino.Game.Tests;
 
 public class MenuAndPauseTests
@@ -113,6 +115,18 @@ public class MenuAndPauseTests
         Assert.False(panel.Group.ActiveInHierarchy);
         Assert.False(panel.Fader.Owner.ActiveInHierarchy);
         Assert.Equal("Level 1 / 1", panel.Label.Text);
+    }
+
+    [GameFact]
+    public void The_pause_label_speaks_the_players_language_as_the_results_do()
+    {
+        using var game = new TestGame(TumbolinoApp.Define());
+        game.Host.Device = game.Host.Device with { SystemLanguage = "Russian" };
+        game.Start();
+        game.RunUntil(() => LocalizationManager.localization_text?.loaded_lang == Languages.Language.Russian);
+        var panel = new SceneObject("Pause").Add<PauseScreenController>();
+        Assert.Equal("Уровень 3 / 2", panel.FormatLabel(2, 1));
+        Assert.Equal(GameOverController.LevelLabel(2, 1), panel.FormatLabel(2, 1));
     }
 
     [GameFact]

@@ -7,6 +7,9 @@ public sealed class LevelSelectMenu : BaseController
     /// <summary>Seconds of each half of the black fade between the two scrollers.</summary>
     public const float SwitchFadeTime = 0.5f;
 
+    /// <summary>Seconds in which the menu's own tune fades out when a level starts.</summary>
+    public const float MusicFadeTime = 0.5f;
+
     public static LevelSelectMenu? Instance;
 
     /// <summary>Covers the buttons while the scrollers change.</summary>
@@ -116,8 +119,13 @@ public sealed class LevelSelectMenu : BaseController
         }
     }
 
-    /// <summary>Starts the chosen level, which the catalogue has built.</summary>
-    public void PlayLevel() => GameManager.Instance?.LayoutTransition(GameManager.Scenes.Playground);
+    /// <summary>Starts the chosen level, which the catalogue has built, fading out a menu tune that the scene plays itself.</summary>
+    public void PlayLevel()
+    {
+        if (MenuController.Instance?.MenuMusic is { } music)
+            Tweens.To(() => music.Volume, volume => music.Volume = volume, 0, MusicFadeTime, music);
+        GameManager.Instance?.LayoutTransition(GameManager.Scenes.Playground);
+    }
 
     protected override void OnCreate() => Instance = this;
 

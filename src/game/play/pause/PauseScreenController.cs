@@ -1,3 +1,5 @@
+using Qor;
+
 /// <summary>The panel over the frozen playground: a dimming fader, the buttons and a label that names level and location.</summary>
 public sealed class PauseScreenController : Component
 {
@@ -38,6 +40,10 @@ public sealed class PauseScreenController : Component
             Label.Text = FormatLabel(catalogue.GetCurrentLevel(), catalogue.GetCurrentLocation());
     }
 
-    /// <summary>The label for zero-based level and location indexes: "Level 3 / 1" for the third level of the first location.</summary>
-    public string FormatLabel(int level, int location) => prefix + (level + 1) + seperator + (location + 1);
+    /// <summary>
+    /// The label for zero-based level and location indexes: "Level 3 / 1" for the third level of the first location. The
+    /// prefix is the player's language's, as on the results, and <see cref="prefix"/> stands in for a language without it.
+    /// </summary>
+    public string FormatLabel(int level, int location) =>
+        LocalizationManager.GetString(GameOverController.PrefixKey, prefix) + Invariant.Text(level + 1) + seperator + Invariant.Text(location + 1);
 }

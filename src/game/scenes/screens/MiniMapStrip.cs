@@ -1,6 +1,7 @@
 /// <summary>
 /// The mini-map along the bottom of the playground, between the push and jump buttons: a track whose ends are pinned to
-/// the screen, the flags of the start, the checkpoints and the finish, and the fox that stands for the skater.
+/// the screen, the flags of the start, the checkpoints and the finish, and the fox that stands for the skater, in the hat
+/// that the skater wears in the location.
 /// </summary>
 public static class MiniMapStrip
 {
@@ -22,6 +23,9 @@ public static class MiniMapStrip
     private const float MarkerLift = 0.45f;
     private const float CanvasUnit = 0.01f;
 
+    /// <summary>The fox wears what the skater wears in each location, in the order of the location list.</summary>
+    private static readonly string[] Foxes = ["ui/hud/fox", "ui/hud/fox-egypt"];
+
     public static MiniMap Build(SceneObject controls)
     {
         var strip = new SceneObject("MiniMap", controls);
@@ -30,7 +34,8 @@ public static class MiniMapStrip
         var right = Bound(strip, "RightBound", Alignment.hAlignment.right, -SideInset);
         var marker = new SceneObject("Player", left.Owner);
         var fox = new SceneObject("Fox", marker).At(0, MarkerLift).Scaled(MarkerScale);
-        fox.Add(new SpriteRenderer { Sprite = Art.Sprite("ui/hud/fox"), SortingOrder = DrawOrder.Hud + 3 });
+        var face = fox.Add(new SpriteRenderer { Sprite = Art.Sprite(Foxes[0]), SortingOrder = DrawOrder.Hud + 3 });
+        fox.Add(new LocationSprite { Renderer = face, Sprites = Array.ConvertAll(Foxes, Art.Sprite) });
 
         return strip.Add(new MiniMap
         {

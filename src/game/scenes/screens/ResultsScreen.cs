@@ -30,18 +30,22 @@ public static class ResultsScreen
 
     /// <summary>How far the ribbon reaches down over the board's top edge.</summary>
     private const float RibbonOverlap = 40;
-    private static readonly Vector2 HeadlineSize = new(640, 100);
-    private const float HeadlineHeight = 125;
-    private const float HeadlineFont = 76;
-    private const float ScoreHeight = 25;
-    private const float BestHeight = -60;
-    private const float RowIconSize = 76;
-    private const float ScoreFont = 64;
-    private const float BestFont = 52;
     private const float RibbonFont = 50;
+
+    /// <summary>A line of the board: the height of its middle above the board's, and its font's size.</summary>
+    private readonly record struct Line(float Height, float Font);
+
+    private static readonly Vector2 HeadlineSize = new(640, 100);
+    private static readonly Line Headline = new(Height: 125, Font: 76);
+
+    // The score's and the best score's rows: a picture, a caption a share of the number's size, and the number.
+    private static readonly Line ScoreLine = new(Height: 25, Font: 64);
+    private static readonly Line BestLine = new(Height: -60, Font: 52);
+    private const float RowIconSize = 76;
     private const float CaptionWidth = 220;
     private const float CaptionShare = 0.7f;
     private const float NumberWidth = 300;
+
     private const float BadgeHeight = -180;
     private const float BadgeSize = 150;
     private const float BadgeSpacing = 200;
@@ -113,26 +117,26 @@ public static class ResultsScreen
         var ribbon = Element(board, "Ribbon", Align.UpperCenter, RibbonSize, new Vector2(0, RibbonSize.Y / 2 - RibbonOverlap));
         ribbon.Add(new Image { Sprite = Art.Sprite("ui/panel/ribbon"), Type = ImageType.Sliced });
         var level = Element(ribbon, "LevelL", Align.MiddleCenter, new Vector2(RibbonSize.X, RibbonSize.Y / 2), new Vector2(0, RibbonSize.Y / 5));
-        var headline = Element(board, "Label", Align.MiddleCenter, HeadlineSize, new Vector2(0, HeadlineHeight));
+        var headline = Element(board, "Label", Align.MiddleCenter, HeadlineSize, new Vector2(0, Headline.Height));
         return new Texts(
             level.Add(new Label { FontSize = RibbonFont, Alignment = Align.MiddleCenter, Bold = true, Wrap = false }),
-            headline.Add(new Label { FontSize = HeadlineFont, Alignment = Align.MiddleCenter, Bold = true, BestFit = true, MaxSize = HeadlineFont }),
-            Row(board, "ScoreL", "ui/hud/coin", ScoreHeight, ScoreFont, ("results_score", "Score")),
-            Row(board, "BestScoreL", "ui/hud/crown", BestHeight, BestFont, ("results_best_score", "Best")));
+            headline.Add(new Label { FontSize = Headline.Font, Alignment = Align.MiddleCenter, Bold = true, BestFit = true, MaxSize = Headline.Font }),
+            Row(board, "ScoreL", "ui/hud/coin", ScoreLine, ("results_score", "Score")),
+            Row(board, "BestScoreL", "ui/hud/crown", BestLine, ("results_best_score", "Best")));
     }
 
     /// <summary>A number with its picture and caption before it, on one row of the board.</summary>
-    private static Label Row(SceneObject board, string name, string icon, float height, float fontSize, (string Key, string Text) caption)
+    private static Label Row(SceneObject board, string name, string icon, Line line, (string Key, string Text) caption)
     {
-        var row = Element(board, name + "Row", Align.MiddleCenter, new Vector2(BoardSize.X - 2 * RowIconSize, RowIconSize), new Vector2(0, height));
+        var row = Element(board, name + "Row", Align.MiddleCenter, new Vector2(BoardSize.X - 2 * RowIconSize, RowIconSize), new Vector2(0, line.Height));
         Element(row, "Icon", Align.MiddleLeft, new Vector2(RowIconSize), Vector2.Zero).Add(new Image { Sprite = Art.Sprite(icon), PreserveAspect = true });
 
         var text = Element(row, "Caption", Align.MiddleLeft, new Vector2(CaptionWidth, RowIconSize), new Vector2(RowIconSize * 1.2f, 0));
-        text.Add(new Label { Text = caption.Text, FontSize = fontSize * CaptionShare, Alignment = Align.MiddleLeft, Color = Ink, Bold = true, Wrap = false });
+        text.Add(new Label { Text = caption.Text, FontSize = line.Font * CaptionShare, Alignment = Align.MiddleLeft, Color = Ink, Bold = true, Wrap = false });
         text.Add(new LanguageTextKey { text_key = caption.Key });
 
         var number = Element(row, name, Align.MiddleRight, new Vector2(NumberWidth, RowIconSize), Vector2.Zero);
-        return number.Add(new Label { FontSize = fontSize, Alignment = Align.MiddleRight, Color = Ink, Bold = true, Wrap = false });
+        return number.Add(new Label { FontSize = line.Font, Alignment = Align.MiddleRight, Color = Ink, Bold = true, Wrap = false });
     }
 
     /// <summary>A badge over its socket; the badge itself is what grows in or dips.</summary>

@@ -31,9 +31,9 @@ public class PlaygroundHudTests
         return screens.Start();
     }
 
-    private static void Enter(ScreenFixture screens, int level)
+    private static void Enter(ScreenFixture screens, int level, int location = 0)
     {
-        Assert.True(LevelManager.Instance!.LoadLevel(0, level));
+        Assert.True(LevelManager.Instance!.LoadLevel(location, level));
         screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
         screens.Settle();
     }
@@ -102,5 +102,39 @@ public class PlaygroundHudTests
         Assert.Equal(0, map.Player!.LocalPosition.X, 3);
         PlayerController.OnPositionChange!(new Vector3(map.Checkpoints[2], 0), 1);
         Assert.Equal(secondLevel[2], map.Player.LocalPosition.X, 3);
+    }
+
+    [GameFact]
+    public void The_mini_maps_fox_wears_the_hat_of_the_location_being_played()
+    {
+        using var screens = new ScreenFixture(locations: [("Switzerland", 1), ("Egypt", 1)]);
+        screens.WriteLevel("Switzerland", 0, Track(6));
+        screens.WriteLevel("Egypt", 0, Track(6));
+        screens.Start();
+
+        Enter(screens, 0, location: 1);
+        var fox = Stage.Find<MiniMap>()!.Player!.GetInChildren<SpriteRenderer>()!;
+        Assert.Same(Art.Sprite("ui/hud/fox-egypt"), fox.Sprite);
+
+        PlaygroundController.Instance!.GoToMenu();
+        screens.Settle();
+        Enter(screens, 0, location: 0);
+        Assert.Same(Art.Sprite("ui/hud/fox"), fox.Sprite);
+    }
+
+    [GameFact]
+    public void A_trick_scores_only_while_the_skater_rides()
+    {
+        using var screens = Game(Track(6));
+        Enter(screens, 0);
+        var tracker = AchievementsController.Instanse!;
+
+        // Waiting at the start, as after a crash or at the finish, the skater collects nothing.
+        tracker.CollectTrick(Bonus.Trick, "Ollie");
+        Assert.Equal(0, tracker.Stats.Score);
+
+        PlaygroundController.Instance!.Player!.Move();
+        tracker.CollectTrick(Bonus.Trick, "Ollie");
+        Assert.Equal(300, tracker.Stats.Score);
     }
 }
