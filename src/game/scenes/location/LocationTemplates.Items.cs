@@ -90,10 +90,12 @@ public sealed partial class LocationTemplates
         return spring;
     }
 
+    /// <summary>A prickly plant to jump over; it costs nothing, but a skater who rides into it hears the prick.</summary>
     private SlotItem Danger()
     {
         var danger = Item("Danger", SlotType.Danger, new Vector2(0, 0.45f), new Vector2(0.8f, 0.9f), new SlotItem());
         Sprite(danger.Owner, "items/danger/thistle", DrawOrder.Items);
+        danger.ImpactSound = SceneSounds.Clip("Items/Bump");
         return danger;
     }
 }
