@@ -75,19 +75,16 @@ public static partial class AdsSettings
     /// <summary>Downloads the order until one download succeeds; after the first failure the cache or the packed order serves.</summary>
     public static IEnumerator LoadRemoteAction(Action<AdsSettingsData> complete, AdsSettingsData result)
     {
-        string url;
-        try
+        // The server knows the game by its alias, which a build may lack: an iPhone build without its store id has none.
+        if (ConstSettings.GetApplicationAlias(App.Platform).Length == 0)
         {
-            url = AdsSettingsData.BuildRemoteUrl(null, App.Platform);
-        }
-        catch (Exception e)
-        {
-            Utils.LogException(e, "Load remote skipped");
+            AdsManager.LogWarning("Load remote skipped: no application alias for " + App.Platform + NoAliasReason());
             settings!.AddTargetAdToEnd();
             complete(settings);
             yield break;
         }
 
+        string url = AdsSettingsData.BuildRemoteUrl(null, App.Platform);
         AdsManager.Log("LoadRemote:" + url);
         for (bool firstFailure = true; ; firstFailure = false)
         {
@@ -109,6 +106,9 @@ public static partial class AdsSettings
             yield return WaitFor.Seconds(remote_retry_interval);
         }
     }
+
+    private static string NoAliasReason() =>
+        App.Platform == Platform.IPhone ? "; the resource " + nameof(IdentifierIOS) + " holds no store id for " + App.Identifier : "";
 
     private static bool TakeDownload(HttpRequest request, AdsSettingsData result, Action<AdsSettingsData> complete)
     {

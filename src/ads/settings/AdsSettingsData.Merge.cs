@@ -36,7 +36,8 @@ public sealed partial class AdsSettingsData
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
         {
-            Utils.LogException(e, AdsSettings.error_tag);
+            // A damaged cache or a garbled answer is to be expected now and then: it is reported, and the order in force stays.
+            AdsManager.LogError("AdsRemoteSettings could not be read: " + e.Message);
             return false;
         }
 

@@ -56,7 +56,8 @@ public sealed partial class HomeChildrenAdsData
             Log.Warning(logPrefix + "Initialization skipped because popularity data is null!");
             return;
         }
-        if (GetStorageDataFolderPath() is { } folder && File.Exists(Path.Combine(folder, storageFileName)) && StorageVersion >= data.version)
+        // A cached choice that cannot be read is made anew, as a missing one is.
+        if (StorageVersion >= data.version && Load() is not null)
             return;
 
         int count = CardCount(data, rating);
@@ -72,10 +73,20 @@ public sealed partial class HomeChildrenAdsData
     {
         if (GetStorageDataFolderPath() is not { } folder || !File.Exists(Path.Combine(folder, storageFileName)))
             return null;
-        HomeChildrenAdsData? data = null;
-        Utils.Guard(() => data = Json.Parse<HomeChildrenAdsData>(File.ReadAllText(Path.Combine(folder, storageFileName))),
-            logPrefix + "Read cache error:");
-        return data;
+        string text;
+        try
+        {
+            text = File.ReadAllText(Path.Combine(folder, storageFileName));
+        }
+        catch (Exception e) when (Files.IsFailure(e))
+        {
+            Utils.LogException(e, logPrefix + "Read cache error:");
+            return null;
+        }
+        if (Json.TryParse<HomeChildrenAdsData>(text, out var data, out string error))
+            return data;
+        Log.Error(logPrefix + "Read cache error: " + error);
+        return null;
     }
 
     /// <summary>Calls back with the cached choice at once, or with the next one made.</summary>

@@ -67,7 +67,7 @@ public static partial class PromoModule
         return data;
     }
 
-    // One icon a frame, so that a large set does not stall the start.
+    // One icon a frame, so that a large set does not stall the start. A damaged icon goes, and is downloaded again.
     private static IEnumerator LoadCachedIcons(PromoData data)
     {
         foreach (var item in data.promo_set ?? [])
@@ -75,7 +75,7 @@ public static partial class PromoModule
             if (ConstSettings.GetStorageIconPath(item.app_bundle) is not { } path || !File.Exists(path))
                 continue;
             yield return null;
-            if (Texture2DUtils.TryLoad(path, out var icon))
+            if (Texture2DUtils.TryLoadCached(path, out var icon))
                 CacheIcon(item.app_bundle, icon);
         }
     }

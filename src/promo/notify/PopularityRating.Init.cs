@@ -46,14 +46,21 @@ public partial class PopularityRating
         if (LoadLocalDataJson() is not { } local)
             return null;
         lastText = local;
-        return Parse(local);
+        if (Parse(local) is { } copy)
+            return copy;
+
+        // A damaged copy counts as none: the list packed with the app serves in its place.
+        if (Resources.LoadText(dataFileResourcePath) is not { } packed || packed == local)
+            return null;
+        lastText = packed;
+        return Parse(packed);
     }
 
     private static PopularityData? Parse(string json)
     {
         if (Json.TryParse<PopularityData>(json, out var data, out string error) && data.rating is not null)
             return data;
-        Utils.LogException(new FormatException(error.Length > 0 ? error : "the list has no rating"), Prefix);
+        Log.Error(Prefix + ": the list could not be read: " + (error.Length > 0 ? error : "it has no rating"));
         return null;
     }
 

@@ -88,9 +88,27 @@ public class RemoteOrderTests
         game.Run(2);
     }
 
-    private static TestGame Begin(LoopbackServer server, string? cache = null, TimeSpan? age = null)
+    [GameTheory]
+    [InlineData("")]
+    [InlineData("""{"bundle":"com.Qorworks.Tumbolino","id":""}""")]
+    [InlineData("""{"bundle":"com.Qorworks.Other","id":"987654321"}""")]
+    public void Without_a_store_id_for_this_game_nothing_is_asked_a_warning_names_it_and_the_packed_order_serves(string storeId)
     {
-        var game = new TestGame(App(StoreId), Platform.IPhone).WithServices(("PromoUrl", server.Address));
+        using var server = new LoopbackServer(_ => Downloaded);
+        using var game = Begin(server, storeId: storeId);
+        game.RunUntil(() => AdsManager.GetAdOrder(AdType.Interstitial).Count > 0, limit: 3);
+
+        Assert.Empty(server.Requests);
+        Assert.Equal(2, AdsManager.GetAdOrder(AdType.Interstitial).Count);
+        Assert.Contains(game.Host.LogLines, line => line.Level == LogLevel.Warning
+            && line.Message == "Lumo Load remote skipped: no application alias for IPhone; the resource IdentifierIOS holds no store id for com.Qorworks.Tumbolino");
+    }
+
+    private static TestGame Begin(LoopbackServer server, string? cache = null, TimeSpan? age = null, string? storeId = null)
+    {
+        // No store id stands for the shipped test one, an empty one for a build that ships none.
+        var app = storeId switch { null => App(StoreId), "" => App(), _ => App(("IdentifierIOS", storeId)) };
+        var game = new TestGame(app, Platform.IPhone).WithServices(("PromoUrl", server.Address));
         if (cache != null)
         {
             Directory.CreateDirectory(Engine.App.CacheFolder);

@@ -11,12 +11,6 @@ public sealed class PlatformSceneTests(VirtualDisplay display)
     /// <summary>Long enough for a scene's start-up work and its first requests, which fail at once without addresses.</summary>
     private static readonly TimeSpan Running = TimeSpan.FromSeconds(3);
 
-    /// <summary>
-    /// The one exception that an iPhone start logs by design: the ads' remote order needs the game's id in the iPhone
-    /// store, which this build does not ship, and the ads say so.
-    /// </summary>
-    private const string NoStoreIdOnIPhone = "Load remote skipped KeyNotFoundException";
-
     public static TheoryData<string, string> Starts()
     {
         var starts = new TheoryData<string, string>();
@@ -38,8 +32,6 @@ public sealed class PlatformSceneTests(VirtualDisplay display)
         Thread.Sleep(Running);
         Assert.False(game.Process.HasExited, $"the game ended\n{game.Log}");
 
-        var exceptions = game.LogLines().Where(line => line.StartsWith("exception ", StringComparison.Ordinal)
-            && !(platform == "ios" && line.Contains(NoStoreIdOnIPhone, StringComparison.Ordinal)));
-        Assert.Empty(exceptions);
+        Assert.DoesNotContain(game.LogLines(), line => line.StartsWith("exception ", StringComparison.Ordinal));
     }
 }

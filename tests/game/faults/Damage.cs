@@ -11,12 +11,19 @@ public enum DamageKind
     Huge,
 }
 
-/// <summary>Damages a sound JSON text in one way, at a place drawn from a seed.</summary>
+/// <summary>Damages a sound JSON text or PNG image in one way, at a place drawn from a seed.</summary>
 public static class Damage
 {
     // Numbers beyond every integer the files hold, beyond a double, and a text far longer than any the game writes.
     private static readonly string[] HugeNumbers = ["99999999999999999999999", "1e400", "-2147483649"];
     private const int HugeText = 1 << 20;
+
+    // The header chunk of a PNG: its type after the signature and length, then width and height, and its checksum after
+    // thirteen bytes of content. A side this long is a picture of gigabytes.
+    private const int HeaderType = 12;
+    private const int HeaderWidth = 16;
+    private const int HeaderEnd = 29;
+    private const int HugeSide = 100_000;
 
     /// <summary>The damaged text; a damage that needs a value somewhere takes the drawn one of all the values.</summary>
     public static string Apply(string text, DamageKind kind, int seed)
@@ -41,6 +48,30 @@ public static class Damage
         };
         Replace(target, replacement);
         return root.ToJsonString();
+    }
+
+    /// <summary>
+    /// The damaged bytes of a PNG image: cut short, a text in its place, empty, or a header that claims a picture too large
+    /// to hold, with its checksum mended so that only the size gives it away.
+    /// </summary>
+    public static byte[] ApplyToImage(byte[] png, DamageKind kind, int seed)
+    {
+        var random = new Random(seed);
+        switch (kind)
+        {
+            case DamageKind.Truncation:
+                return png[..random.Next(1, png.Length - 1)];
+            case DamageKind.WrongType:
+                return System.Text.Encoding.UTF8.GetBytes("<html><body>Not found</body></html>");
+            case DamageKind.Null:
+                return [];
+        }
+
+        var damaged = png.ToArray();
+        var side = random.Next(2) == 0 ? int.MaxValue : HugeSide;
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(damaged.AsSpan(HeaderWidth + 4 * random.Next(2)), side);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(damaged.AsSpan(HeaderEnd), Crc(damaged.AsSpan(HeaderType..HeaderEnd)));
+        return damaged;
     }
 
     /// <summary>Every value below the root; for numbers too large only the numbers and texts.</summary>
@@ -72,6 +103,18 @@ public static class Damage
         System.Text.Json.JsonValueKind.Array => new JsonObject { ["a"] = 1 },
         _ => JsonValue.Create(7.5),
     };
+
+    private static uint Crc(ReadOnlySpan<byte> bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = crc >> 1 ^ (crc & 1) * 0xEDB88320;
+        }
+        return ~crc;
+    }
 
     private static void Replace(JsonNode target, JsonNode? replacement)
     {

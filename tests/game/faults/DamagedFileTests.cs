@@ -17,10 +17,6 @@ public class DamagedFileTests
 
     private const string ProgressFile = "LevelProgress.json";
 
-    /// <summary>A ride this long after the first push covers more ground than this, on any first level.</summary>
-    private const float RideSeconds = 3;
-    private const float RideDistance = 5;
-
     private const string SoundProgress = """
         [[{ "Level": 0, "Scores": 900, "BestScore": 1200, "AllTrophies": true, "NoSLams": false, "AllStars": false },
           { "Level": 1, "Scores": 300, "BestScore": 300, "AllTrophies": false, "NoSLams": true, "AllStars": false }]]
@@ -59,7 +55,7 @@ public class DamagedFileTests
         var level = 0;
         if (stored == Stored.Level && !LevelManager.Instance!.LoadLevel(0, 0))
             level = 1;
-        Ride(game, level);
+        Faults.Ride(game, level);
 
         var what = $"{stored} damaged by {kind}: {Shorter(damaged)}";
         Assert.Empty(Faults.Exceptions(game));
@@ -67,19 +63,6 @@ public class DamagedFileTests
             Assert.True(game.Errors.Any(), $"no error was logged for {what}");
         if (stored == Stored.Progress)
             Assert.True(Kept(path, damaged), $"the damaged progress is lost: {what}");
-    }
-
-    /// <summary>Enters a level from the menu and rides it for a while.</summary>
-    private static void Ride(TestGame game, int level)
-    {
-        Assert.True(LevelManager.Instance!.LoadLevel(0, level), $"level {level} does not load\n{string.Join('\n', game.Errors)}");
-        GameManager.Instance!.LayoutTransition(GameManager.Scenes.Playground);
-        game.RunUntil(() => GameManager.Instance is { gSceneName: GameManager.Scenes.Playground, gLoading: false }, limit: 10);
-        var skater = PlaygroundController.Instance!.Player!.Owner;
-        var start = skater.Position.X;
-        game.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
-        game.Run(RideSeconds);
-        Assert.True(skater.Position.X > start + RideDistance, $"the skater went from {start} only to {skater.Position.X}");
     }
 
     /// <summary>Writes the damaged file where the game will read it; returns its path and text.</summary>

@@ -44,6 +44,26 @@ public class ChildrenAdsDataTests
         Assert.All(choice.content!, content => Assert.True(content is "" or null, content));
     }
 
+    [GameTheory]
+    [InlineData("{\"alias\":[\"com.maker.zoo\"],\"cont")]
+    [InlineData("{\"alias\":\"com.maker.zoo\",\"content\":[],\"countShow\":1}")]
+    [InlineData("null")]
+    public void A_cached_choice_that_cannot_be_read_is_made_anew_from_the_list(string damaged)
+    {
+        using var game = Game(null, Platform.LinuxPlayer);
+        string path = Path.Combine(App.CacheFolder, "ChildrenAds", HomeChildrenAdsData.storageFileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, damaged);
+        HomeChildrenAdsData.StorageVersion = 5;
+
+        var list = new PopularityData { version = 5, rating = Rating, isChildrens = [3, 2, 0, 0, 0], adsAlias = [1], adsContent = [""] };
+        HomeChildrenAdsData.InitChildrenAds(list, new PopularityRating());
+
+        Assert.Equal(2, HomeChildrenAdsData.Load()!.countShow);
+        Assert.Equal("com.maker.zoo", HomeChildrenAdsData.Load()!.alias![0]);
+        Assert.Contains(game.Errors, line => line.StartsWith("HomeChildrenAdsData: Read cache error:", StringComparison.Ordinal));
+    }
+
     [GameFact]
     public void A_card_without_an_address_asks_the_server_with_a_hash_and_gets_its_icon_then_a_later_start_has_it_cached()
     {

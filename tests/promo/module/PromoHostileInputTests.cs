@@ -1,4 +1,5 @@
 using System.Text;
+using Qor;
 using PromoPlugin;
 using static Tumbolino.Promo.Tests.PromoFixture;
 
@@ -29,6 +30,28 @@ public class PromoHostileInputTests
         Assert.Equal(good, File.ReadAllText(PromoModule.GetExternalPath() + PromoModule.promo_data_file));
         Assert.NotEqual("", Preferences.GetString(PromoModule.last_promo_upd));
         Assert.Contains(game.Errors, error => error.StartsWith("PromoModule: ParsePromoSet failed:", StringComparison.Ordinal));
+    }
+
+    [GameFact]
+    public void A_damaged_cached_icon_is_reported_deleted_and_downloaded_again()
+    {
+        using var server = new LoopbackServer(_ => "");
+        server.Answer = target => IsSetRequest(target) ? Reply.Error(503) : IconReply();
+        string icon = "";
+        using var game = Game(server, prepare: () =>
+        {
+            icon = PromoModule.GetExternalPath() + "com.maker.zoo.png";
+            Directory.CreateDirectory(PromoModule.GetExternalPath());
+            File.WriteAllText(PromoModule.GetExternalPath() + PromoModule.promo_data_file, Set(server.Address, ("com.maker.zoo", 3)));
+            File.WriteAllBytes(icon, Icon()[..40]);
+        });
+        var announced = Announced();
+
+        game.RunUntil(() => announced.Count == 1, limit: 3);
+
+        Assert.Contains(game.Errors, error => error == "Can't read content at " + icon);
+        Assert.Contains("/icons/com.maker.zoo", server.Requests);
+        Assert.True(Texture2DUtils.TryLoad(icon, out _));
     }
 
     [GameFact]

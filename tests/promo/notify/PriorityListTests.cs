@@ -106,6 +106,27 @@ public class PriorityListTests
     }
 
     [GameTheory]
+    [InlineData("{\"version\":3,\"rating\":[\"com.maker.zoo\",")]
+    [InlineData("{\"version\":\"three\",\"rating\":[]}")]
+    [InlineData("{\"version\":3}")]
+    public void A_damaged_copy_of_the_list_gives_way_to_the_packed_list(string damaged)
+    {
+        using var server = new LoopbackServer(_ => Reply.Error(500));
+        using var game = DataGame(server, prepare: () =>
+        {
+            Directory.CreateDirectory(Path.Combine(App.DataFolder, "android"));
+            File.WriteAllText(Path.Combine(App.DataFolder, "android", PriorityPlugin.ListFile), damaged);
+            Utils.SetCurrentTimeToPref(PopularityRating.dataNextCheckDatePref);
+        });
+
+        game.RunUntil(() => HomeChildrenAdsData.Load() is not null, limit: 3);
+
+        Assert.Empty(server.Requests);
+        Assert.Equal(1, HomeChildrenAdsData.StorageVersion);
+        Assert.Contains(game.Errors, line => line.StartsWith("PopularityRating: the list could not be read:", StringComparison.Ordinal));
+    }
+
+    [GameTheory]
     [InlineData(Platform.IPhone)]
     [InlineData(Platform.LinuxPlayer)]
     public void Off_android_and_the_editor_the_module_does_nothing(Platform platform)

@@ -28,18 +28,21 @@ public static class Texture2DUtils
     /// <summary>Reads a cached image as a sprite. A damaged file is deleted, so that it is fetched again.</summary>
     public static bool TryLoadSprite(string? path, [NotNullWhen(true)] out Sprite? sprite)
     {
-        sprite = null;
-        if (TryLoad(path, out var texture))
-        {
-            sprite = Sprite.Of(texture);
-        }
-        else if (File.Exists(path))
+        sprite = TryLoadCached(path, out var texture) ? Sprite.Of(texture) : null;
+        return sprite != null;
+    }
+
+    /// <summary>Reads a cached image. A damaged file is reported and deleted, so that it is fetched again.</summary>
+    public static bool TryLoadCached(string? path, [NotNullWhen(true)] out Texture? texture)
+    {
+        if (TryLoad(path, out texture))
+            return true;
+        if (File.Exists(path))
         {
             Log.Error("Can't read content at " + path);
             Utils.Guard(() => File.Delete(path), "Delete corrupted cache");
         }
-
-        return sprite != null;
+        return false;
     }
 
     /// <summary>Reads the cached icon of an application.</summary>

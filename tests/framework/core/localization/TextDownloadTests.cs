@@ -26,17 +26,21 @@ public class TextDownloadTests
         Assert.Single(server.Requests);
     }
 
-    [GameFact]
-    public void A_damaged_cache_is_deleted_and_the_table_downloaded_again()
+    [GameTheory]
+    [InlineData("{ \"data\": [ { \"key\": ")]
+    [InlineData("{ \"data\": null }")]
+    [InlineData("{ \"data\": [] }")]
+    public void A_damaged_cache_or_one_without_a_text_is_deleted_and_the_table_downloaded_again(string damaged)
     {
         using var server = new LoopbackServer(path => path == RussianPath ? Russian : Reply.Error(404));
         using var content = new TempFolder();
         using var data = new TempFolder();
         string cache = Path.Combine(data.Path, "cache", "CachedText", "Textrussian1.4.t");
         Directory.CreateDirectory(Path.GetDirectoryName(cache)!);
-        File.WriteAllText(cache, "{ \"data\": [ { \"key\": ");
+        File.WriteAllText(cache, damaged);
 
-        StartOnRussianDevice(data.Path, content.Path, server.Address, "1.4", "Играть | downloaded | cached");
+        StartOnRussianDevice(data.Path, content.Path, server.Address, "1.4",
+            $"Играть | downloaded | cached | LoadableLangText: the cached texts at {cache} could not be read; they are downloaded again");
         Assert.Equal(Russian, File.ReadAllText(cache));
         Assert.Single(server.Requests);
     }
@@ -188,7 +192,7 @@ public class TextDownloadTests
 
         bool cached = File.Exists(Path.Combine(App.CacheFolder, "CachedText", "Textrussian" + version + ".t"));
         string source = game.Host.Http.Requests.Count == 0 ? "from the cache" : "downloaded";
-        Assert.Equal(expected, $"{LocalizationManager.GetString("play_btn")} | {source} | {(cached ? "cached" : "not cached")}");
-        Assert.Empty(game.Errors);
+        string errors = string.Concat(game.Errors.Select(error => " | " + error));
+        Assert.Equal(expected, $"{LocalizationManager.GetString("play_btn")} | {source} | {(cached ? "cached" : "not cached")}{errors}");
     }
 }

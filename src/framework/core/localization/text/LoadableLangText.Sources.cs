@@ -86,14 +86,16 @@ public sealed partial class LoadableLangText
             Utils.LogException(e, log_prefix + ": Read cache error:");
         }
 
+        // A cached table without a single text would show none for the whole version: it is fetched again, as a damaged one.
         var table = result;
-        if (content.Length > 0 && LocalizationText.TryParse(content, format, ref table, targetLang.ToString()))
+        if (content.Length > 0 && LocalizationText.TryParse(content, format, ref table, targetLang.ToString()) && table?.data is { Length: > 0 })
         {
             result = table;
             onDone?.Invoke(result, true, targetLang);
             return true;
         }
 
+        Log.Error(log_prefix + ": the cached texts at " + cachedPath + " could not be read; they are downloaded again");
         try
         {
             File.Delete(cachedPath);
