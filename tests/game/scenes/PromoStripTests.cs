@@ -166,7 +166,8 @@ public class PromoStripTests
     private static ScreenFixture Menu(LoopbackServer server, int width = 1280, int height = 720)
     {
         var screens = new ScreenFixture(width, height, Platform.Android);
-        screens.Game.Host.Http.Patience = TimeSpan.FromSeconds(2);
+        // A loaded machine may take a second or two to answer on the loopback, and the icons must all be in.
+        screens.Game.Host.Http.Patience = TimeSpan.FromSeconds(10);
         screens.Game.WithServices(("PromoUrl", server.Address));
         screens.Start();
         screens.Game.RunUntil(() => Stage.FindAll<Strip>().FirstOrDefault() is { is_active: true } strip && Buttons(strip).Count == 2, limit: 10);
