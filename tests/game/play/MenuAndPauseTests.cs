@@ -51,6 +51,40 @@ public class MenuAndPauseTests
     }
 
     [GameFact]
+    public void Signed_out_the_leaderboard_and_achievement_buttons_stay_pressed_and_take_no_tap()
+    {
+        using var screens = new ScreenFixture();
+        screens.Start();
+        var menu = MenuController.Instance!;
+        CheckSignedOut(screens);
+
+        // Tapped, they neither rise nor start anything; the settings row coming up leaves them as they are.
+        screens.Press(screens.Find("LeaderBoard"));
+        screens.Press(screens.Find("Achievements"));
+        Assert.Equal(GameManager.Scenes.Menu, screens.Manager.gSceneName);
+        Assert.False(menu.menuShown || menu.exitShown);
+        screens.Press(screens.Find("Settings"));
+        CheckSignedOut(screens);
+
+        // Coming back from the level menu asks the services again, and the answer is the same.
+        screens.Press(screens.Find("LevelSelect"));
+        screens.Game.Press(Key.Escape);
+        screens.Settle();
+        Assert.Equal(GameManager.Scenes.Menu, screens.Manager.gSceneName);
+        CheckSignedOut(screens);
+    }
+
+    private static void CheckSignedOut(ScreenFixture screens)
+    {
+        foreach (var name in new[] { "LeaderBoard", "Achievements" })
+        {
+            var button = screens.Find(name);
+            Assert.Equal("ui/button/grey-down", button.Get<SpriteRenderer>()!.Sprite!.Name);
+            Assert.False(button.Get<TouchArea>()!.IsLive, name);
+        }
+    }
+
+    [GameFact]
     public void The_title_character_hops_in_once_a_run_and_then_loops()
     {
         using var screens = new ScreenFixture();

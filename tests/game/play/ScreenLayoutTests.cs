@@ -28,7 +28,7 @@ public class ScreenLayoutTests
         var screen = menu.self!;
         Assert.True(menu.Intro!.IsValid);
         Assert.InRange(Layout.Drawn(menu.Intro.Owner).Height, 2, 5);
-        string[] parts = ["ui/logo", "TitleCharacter", "LevelSelect", "Exit", "Settings", "Vibro", "SwapControls"];
+        string[] parts = ["ui/logo", "TitleCharacter", "LevelSelect", "Exit", "Settings", "Vibro", "SwapControls", "LeaderBoard", "Achievements"];
         Layout.InViewAndApart([.. parts.Select(name => Layout.Part(screen, name))]);
     }
 

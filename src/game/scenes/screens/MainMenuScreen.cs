@@ -3,7 +3,7 @@ using Kind = ButtonController.Button;
 
 /// <summary>
 /// The main menu: the backdrop, the title and its character, a big play button, the settings button with its row of
-/// switches that rises from below the screen, an exit button, the rate button, the promo strip and the more-games button
+/// switches that rises from below the screen, an exit button, the leaderboard and achievement buttons between the two, the rate button, the promo strip and the more-games button
 /// where there is a store, and the exit dialogue waiting above the screen.
 /// </summary>
 public static class MainMenuScreen
@@ -36,6 +36,9 @@ public static class MainMenuScreen
     private const float SwitchSpacing = 2.1f;
     private const float SwitchScale = 0.9f;
 
+    /// <summary>The leaderboard and achievement buttons are a little smaller than the corner buttons they sit between.</summary>
+    private const float ServicesScale = 0.9f;
+
     private const float DialogueDepth = -1;
     private const float DialogueButtonDepth = -1;
     private const float DialogueScale = 2.6f;
@@ -57,6 +60,7 @@ public static class MainMenuScreen
         // The exit button opens the dialogue even while the settings row is up; the back key closes the row first.
         Button(screen, Kind.ExitCancel, "coral", "exit", ScreenExtent.Left + CornerInset, ScreenExtent.Top - CornerInset, Front).Owner.Name = "Exit";
         Button(screen, Kind.Settings, "blue", "settings", ScreenExtent.Left + CornerInset, ScreenExtent.Bottom + CornerInset, Front);
+        ServicesColumn(screen);
         if (RateButton.IsOffered)
             RateButton.Build(screen, ScreenExtent.Right - CornerInset, ScreenExtent.Top - CornerInset, Front);
         Promo(screen);
@@ -90,6 +94,19 @@ public static class MainMenuScreen
         PromoStrip.Build(screen, x, PromoHeight, Front, MathF.Min(1, room / PromoStrip.Size.X));
         if (PromoStrip.HasStore)
             Button(screen, Kind.MoreGames, "violet", "more-games", x, ScreenExtent.Bottom + CornerInset, Front, MathF.Min(1, room / ButtonSize));
+    }
+
+    /// <summary>
+    /// The leaderboard and achievement buttons, spaced evenly down the left edge between the exit and settings buttons,
+    /// clear of the settings row that rises beside the settings button.
+    /// </summary>
+    private static void ServicesColumn(SceneObject screen)
+    {
+        var x = ScreenExtent.Left + CornerInset;
+        var (top, bottom) = (ScreenExtent.Top - CornerInset, ScreenExtent.Bottom + CornerInset);
+        var step = (top - bottom) / 3;
+        ServicesButton(screen, Kind.LeaderBoard, "leaderboard", x, top - step, Front, ServicesScale);
+        ServicesButton(screen, Kind.Achievements, "achievements", x, bottom + step, Front, ServicesScale);
     }
 
     /// <summary>The title character: the skater on its board, in front of the backdrop and behind the buttons.</summary>

@@ -18,6 +18,17 @@ public static class ScreenParts
         return Make(parent, kind, sprites, radio: false, icon, x, y, order, scale);
     }
 
+    /// <summary>
+    /// A round button for the online game services: gold while it takes taps, and grey and sunk in while the player is
+    /// signed out, when it shows its down picture and takes none.
+    /// </summary>
+    public static ButtonController ServicesButton(
+        SceneObject parent, ButtonController.Button kind, string icon, float x, float y, int order, float scale = 1)
+    {
+        var sprites = new[] { Art.Sprite("ui/button/gold-up"), Art.Sprite("ui/button/grey-down") };
+        return Make(parent, kind, sprites, radio: false, icon, x, y, order, scale);
+    }
+
     /// <summary>A round switch: green while on, grey while off, with an icon over it.</summary>
     public static ButtonController Switch(
         SceneObject parent, ButtonController.Button kind, string icon, float x, float y, int order, float scale = 1)
