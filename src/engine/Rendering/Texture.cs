@@ -58,6 +58,11 @@ public sealed class Texture
     /// <summary>Decodes the image: RGBA with straight alpha, rows from the top. The caller may change the array.</summary>
     public byte[] ReadPixels() => Interlocked.Exchange(ref _decoding, null) is { } decoding ? decoding.GetAwaiter().GetResult() : Decode();
 
-    private byte[] Decode() =>
-        _readEncoded is null ? [255, 255, 255, 255] : ImageResult.FromMemory(_readEncoded(), ColorComponents.RedGreenBlueAlpha).Data;
+    private byte[] Decode()
+    {
+        if (_readEncoded is null)
+            return [255, 255, 255, 255];
+        var encoded = _readEncoded();
+        return PngReader.TryRead(encoded) ?? ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data;
+    }
 }
