@@ -21,33 +21,65 @@ internal static class PngReader
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     /// <summary>
-    /// RGBA with straight alpha, rows from the top; null when the file is of a kind this reader leaves to others. Damaged
-    /// image data throws <see cref="InvalidDataException"/>.
+    /// The whole image, RGBA with straight alpha and rows from the top; null when the file is of a kind this reader leaves
+    /// to others. Damaged image data throws <see cref="InvalidDataException"/>.
     /// </summary>
     public static byte[]? TryRead(byte[] file)
     {
         if (Header(file) is not var (width, height))
             return null;
+        var pixels = GC.AllocateUninitializedArray<byte>(width * height * BytesPerPixel);
+        Decode(file, width, height, pixels, (_, _) => { });
+        return pixels;
+    }
 
+    /// <summary>
+    /// Decodes the image a band of rows at a time into <paramref name="band"/>, as <see cref="Texture.ReadRows"/> does;
+    /// false when the file is of a kind this reader leaves to others. An image of another size than the one expected, or
+    /// damaged image data, throws <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static bool TryReadRows(byte[] file, int width, int height, byte[] band, RowsDecoded decoded)
+    {
+        if (Header(file) is not var (actualWidth, actualHeight))
+            return false;
+        if ((actualWidth, actualHeight) != (width, height))
+            throw new InvalidDataException($"The image is {actualWidth}x{actualHeight}, not {width}x{height}.");
+        Decode(file, width, height, band, decoded);
+        return true;
+    }
+
+    private static void Decode(byte[] file, int width, int height, byte[] band, RowsDecoded decoded)
+    {
         var stride = width * BytesPerPixel;
-        var pixels = GC.AllocateUninitializedArray<byte>(stride * height);
+        var bandRows = Math.Min(band.Length / stride, height);
+        if (bandRows == 0)
+            throw new ArgumentException($"A band of {band.Length} bytes holds no row of {stride} bytes.", nameof(band));
+
+        // The first row of a band is unfiltered against the last of the band before, which the receiver may have changed.
+        var above = bandRows < height ? new byte[stride] : [];
         try
         {
             using var inflater = new ZLibStream(new ImageData(file), CompressionMode.Decompress);
             Span<byte> filter = stackalloc byte[1];
-            for (var y = 0; y < height; y++)
+            for (var first = 0; first < height; first += bandRows)
             {
-                var row = pixels.AsSpan(y * stride, stride);
-                inflater.ReadExactly(filter);
-                inflater.ReadExactly(row);
-                Unfilter(filter[0], row, y == 0 ? [] : pixels.AsSpan((y - 1) * stride, stride));
+                var rows = Math.Min(bandRows, height - first);
+                for (var y = 0; y < rows; y++)
+                {
+                    var row = band.AsSpan(y * stride, stride);
+                    inflater.ReadExactly(filter);
+                    inflater.ReadExactly(row);
+                    Unfilter(filter[0], row, y > 0 ? band.AsSpan((y - 1) * stride, stride) : first > 0 ? above : []);
+                }
+                if (above.Length > 0)
+                    band.AsSpan((rows - 1) * stride, stride).CopyTo(above);
+                decoded(first, rows);
             }
         }
         catch (EndOfStreamException exception)
         {
             throw new InvalidDataException("The image data ends too soon.", exception);
         }
-        return pixels;
     }
 
     /// <summary>The image's size when it is a plain RGBA image of a sensible size.</summary>

@@ -54,6 +54,47 @@ public class PngReadingTests
         return bytes;
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(Height)]
+    [InlineData(Height + 2)]
+    public void Rows_read_in_bands_that_their_receiver_scribbles_on_are_the_pixels_read_whole(int bandRows)
+    {
+        var filtered = Enumerable.Range(0, Height)
+            .SelectMany(y => Filtered(Pixels, Width * 4, (byte)(y % 5)).Skip(y * (Width * 4 + 1)).Take(Width * 4 + 1))
+            .ToArray();
+        byte[] rgb = [.. Enumerable.Range(0, Width * Height * 3).Select(i => (byte)i)];
+        foreach (var texture in (Texture[])[Texture.FromImage(Encode(Width, Height, colour: 6, filtered))!,
+            Texture.FromImage(Encode(Width, Height, colour: 2, Rows(rgb, Width * 3)))!, Texture.White])
+        {
+            var band = new byte[bandRows * texture.Width * 4];
+            var read = new List<byte>();
+            var next = 0;
+            texture.ReadRows(band, (firstRow, rows) =>
+            {
+                Assert.Equal(next, firstRow);
+                next += rows;
+                read.AddRange(band.AsSpan(0, rows * texture.Width * 4));
+                band.AsSpan().Fill(0xAA);
+            });
+
+            Assert.Equal(texture.Height, next);
+            Assert.Equal(texture.ReadPixels(), read);
+        }
+    }
+
+    [Fact]
+    public void A_band_too_small_for_a_row_is_refused()
+    {
+        var texture = Texture.FromImage(Encode(Width, Height, colour: 6, Filtered(Pixels, Width * 4, 0)))!;
+
+        Assert.Throws<ArgumentException>(() => texture.ReadRows(new byte[Width * 4 - 1], (_, _) => { }));
+    }
+
+    private static byte[] Rows(byte[] pixels, int stride) =>
+        [.. Enumerable.Range(0, pixels.Length / stride).SelectMany(y => pixels.Skip(y * stride).Take(stride).Prepend((byte)0))];
+
     /// <summary>Each row led by its filter byte and filtered by it, as an encoder would.</summary>
     private static byte[] Filtered(byte[] pixels, int stride, byte filter)
     {
