@@ -36,11 +36,12 @@ internal sealed partial class WindowRenderer
         return (width, height, pixels);
     }
 
-    private Texture2D GpuTexture(EngineTexture texture)
-    {
-        if (texture.RendererData is Texture2D { IsDisposed: false } made && made.GraphicsDevice == _device)
-            return made;
+    // Asked for at every draw: the upload is a method of its own, so that the lookup allocates nothing.
+    private Texture2D GpuTexture(EngineTexture texture) =>
+        texture.RendererData is Texture2D { IsDisposed: false } made && made.GraphicsDevice == _device ? made : Upload(texture);
 
+    private Texture2D Upload(EngineTexture texture)
+    {
         var upload = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         try
         {
