@@ -25,6 +25,8 @@ public static class DesktopApp
 
     private static int Play(LaunchOptions options, Func<AppDefinition> define, string content, WindowTuning tuning)
     {
+        // The settings are read early in the start, while the window is still being made: by then the reader is ready.
+        _ = Json.WarmUp();
         var folders = DesktopFolders.Choose(content, options.DataDir, Environment.GetEnvironmentVariable);
         using var log = new FileLog(folders.Data, Console.Error);
         if (DisplayProblem() is { } problem)

@@ -8,7 +8,12 @@ internal sealed partial class WindowRenderer
 {
     private const int BytesPerPixel = 4;
 
+    // Pages go up through this buffer a band of rows at a time, so that no decoded page is ever held whole: a megabyte
+    // takes 128 rows of the widest page.
+    private const int BandBytes = 1 << 20;
+
     private string? _capturePath;
+    private byte[]? _band;
 
     public void CaptureNextFrame(string pngPath) => _capturePath = pngPath;
 
@@ -31,23 +36,28 @@ internal sealed partial class WindowRenderer
         return (width, height, pixels);
     }
 
-    private Texture2D GpuTexture(EngineTexture texture)
-    {
-        if (texture.RendererData is Texture2D { IsDisposed: false } made && made.GraphicsDevice == _device)
-            return made;
+    // Asked for at every draw: the upload is a method of its own, so that the lookup allocates nothing.
+    private Texture2D GpuTexture(EngineTexture texture) =>
+        texture.RendererData is Texture2D { IsDisposed: false } made && made.GraphicsDevice == _device ? made : Upload(texture);
 
-        Texture2D upload;
+    private Texture2D Upload(EngineTexture texture)
+    {
+        var upload = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         try
         {
-            var pixels = texture.ReadPixels();
-            Premultiply(pixels);
-            upload = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-            upload.SetData(pixels);
+            var band = _band ??= new byte[BandBytes];
+            texture.ReadRows(band, (firstRow, rows) =>
+            {
+                var bytes = rows * texture.Width * BytesPerPixel;
+                Premultiply(band.AsSpan(0, bytes));
+                upload.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, firstRow, texture.Width, rows), band, 0, bytes);
+            });
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             // A damaged page should cost its sprites, not the frame: they show as nothing from now on.
             _log(LogLevel.Error, $"A texture of {texture.Width}x{texture.Height} could not be made: {exception.Message}");
+            upload.Dispose();
             upload = new Texture2D(_device, 1, 1, false, SurfaceFormat.Color);
             upload.SetData(new byte[BytesPerPixel]);
         }
@@ -56,7 +66,7 @@ internal sealed partial class WindowRenderer
     }
 
     /// <summary>The decoder gives straight alpha; blending here expects colours already weighted by it.</summary>
-    private static void Premultiply(byte[] pixels)
+    private static void Premultiply(Span<byte> pixels)
     {
         for (var i = 0; i + 3 < pixels.Length; i += BytesPerPixel)
         {

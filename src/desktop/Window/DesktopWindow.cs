@@ -60,7 +60,6 @@ internal sealed partial class DesktopWindow : Game
         HasStarted = true;
 
         ListenToWindow();
-        Art.DecodeAhead = true;
         FrameLoop.Attach(_host, _app);
         _tuning.Watch?.Starting(_host.Input);
         _log.Write(LogLevel.Info, $"{_app.Name} {_app.Version} on {_device.Platform}, screen {_options.Width}x{_options.Height}");

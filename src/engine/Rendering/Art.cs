@@ -6,12 +6,6 @@ public static class Art
     private static readonly Dictionary<string, Sprite> Sprites = [];
     private static readonly HashSet<string> LoadedAtlases = [];
 
-    /// <summary>
-    /// Whether an atlas's pages start decoding on worker threads as soon as one of its sprites is asked for, for a
-    /// renderer that will draw them: the scene goes on assembling meanwhile. Off, pages decode when first drawn.
-    /// </summary>
-    public static bool DecodeAhead { get; set; }
-
     /// <summary>The sprite of that name. A missing one is logged as an error and shows as a plain square.</summary>
     public static Sprite Sprite(string name)
     {
@@ -33,12 +27,6 @@ public static class Art
     {
         var pages = Array.ConvertAll(index.Pages, page =>
             new Texture(page.Width, page.Height, () => File.ReadAllBytes(Path.Combine(App.ContentFolder, "art", page.File))));
-        if (DecodeAhead)
-        {
-            foreach (var page in pages)
-                page.DecodeAhead();
-        }
-
         foreach (var (key, entry) in index.Sprites)
         {
             var name = $"{atlas}/{key}";

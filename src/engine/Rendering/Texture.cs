@@ -9,7 +9,6 @@ public sealed class Texture
     public const int MaxSide = 2048;
 
     private readonly Func<byte[]>? _readEncoded;
-    private Task<byte[]>? _decoding;
 
     internal Texture(int width, int height, Func<byte[]>? readEncoded) => (Width, Height, _readEncoded) = (width, height, readEncoded);
 
@@ -45,19 +44,50 @@ public sealed class Texture
     /// <summary>The image file's content; empty for <see cref="White"/>.</summary>
     public byte[] ReadEncoded() => _readEncoded?.Invoke() ?? [];
 
+    /// <summary>Decodes the image: RGBA with straight alpha, rows from the top. The caller may change the array.</summary>
+    public byte[] ReadPixels() => Decode();
+
     /// <summary>
-    /// Starts decoding on a worker thread, so that the first draw that needs the pixels finds them ready; the next
-    /// <see cref="ReadPixels"/> takes them.
+    /// Decodes the image a band of whole rows at a time into <paramref name="band"/>, RGBA with straight alpha from the
+    /// top, and hands each band to <paramref name="decoded"/> as soon as it is done, so that the whole image is never held
+    /// at once. The receiver may change the band. An image that turns out damaged, or of another size, throws.
     /// </summary>
-    public void DecodeAhead()
+    public void ReadRows(byte[] band, RowsDecoded decoded)
     {
-        if (_readEncoded is not null && _decoding is null)
-            _decoding = Task.Run(Decode);
+        if (_readEncoded is null)
+        {
+            band.AsSpan(0, 4).Fill(byte.MaxValue);
+            decoded(0, 1);
+            return;
+        }
+        var encoded = _readEncoded();
+        if (PngReader.TryReadRows(encoded, Width, Height, band, decoded))
+            return;
+
+        // The general decoder gives the whole image, which goes over in bands all the same.
+        var whole = ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha);
+        if ((whole.Width, whole.Height) != (Width, Height))
+            throw new InvalidDataException($"The image is {whole.Width}x{whole.Height}, not {Width}x{Height}.");
+        var stride = Width * 4;
+        var bandRows = band.Length / stride;
+        if (bandRows == 0)
+            throw new ArgumentException($"A band of {band.Length} bytes holds no row of {stride} bytes.", nameof(band));
+        for (var first = 0; first < Height; first += bandRows)
+        {
+            var rows = Math.Min(bandRows, Height - first);
+            whole.Data.AsSpan(first * stride, rows * stride).CopyTo(band);
+            decoded(first, rows);
+        }
     }
 
-    /// <summary>Decodes the image: RGBA with straight alpha, rows from the top. The caller may change the array.</summary>
-    public byte[] ReadPixels() => Interlocked.Exchange(ref _decoding, null) is { } decoding ? decoding.GetAwaiter().GetResult() : Decode();
-
-    private byte[] Decode() =>
-        _readEncoded is null ? [255, 255, 255, 255] : ImageResult.FromMemory(_readEncoded(), ColorComponents.RedGreenBlueAlpha).Data;
+    private byte[] Decode()
+    {
+        if (_readEncoded is null)
+            return [255, 255, 255, 255];
+        var encoded = _readEncoded();
+        return PngReader.TryRead(encoded) ?? ImageResult.FromMemory(encoded, ColorComponents.RedGreenBlueAlpha).Data;
+    }
 }
+
+/// <summary>A band of rows is ready in the lent buffer: the index of its first row and how many rows it has.</summary>
+public delegate void RowsDecoded(int firstRow, int rows);

@@ -17,6 +17,16 @@ public static class Json
 
     private static readonly JsonSerializerOptions Indented = new(Compact) { WriteIndented = true, NewLine = "\n" };
 
+    // Every kind of member that the game's files have: the first read of each kind builds and compiles its converter.
+    private const string WarmUpText =
+        """{"name":"a","count":1,"share":0.5,"on":true,"level":2,"numbers":[1],"values":[1.5],"table":{"a":1},"children":[{}],"Label":"b"}""";
+
+    /// <summary>
+    /// Does the serializer's first-use work (its converters, its member accessors and the code that runs them) on a worker
+    /// thread, so that the first file read at the start finds most of it done. Any thread may read meanwhile.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(() => Parse<WarmUpShape>(WarmUpText));
+
     /// <summary>Throws <see cref="JsonException"/> when the text is not JSON of that shape, or is null.</summary>
     public static T Parse<T>(string text) =>
         JsonSerializer.Deserialize<T>(text, Compact) ?? throw new JsonException($"Expected {typeof(T).Name}, found null.");
@@ -46,4 +56,20 @@ public static class Json
                 type.Properties.RemoveAt(i);
         }
     }
+
+    // Only the reader fills these fields, as it fills the game's.
+#pragma warning disable CS0649
+    private sealed record WarmUpShape(string? name, int count)
+    {
+        public float share;
+        public bool on;
+        public LogLevel level;
+        public List<int>? numbers;
+        public float[]? values;
+        public Dictionary<string, float>? table;
+        public List<WarmUpShape>? children;
+
+        public string Label { get; set; } = "";
+    }
+#pragma warning restore CS0649
 }
