@@ -66,13 +66,16 @@ public sealed partial class RideDriver : Component
     {
         var recorder = Recorder!;
         _pilot = new RidePilot(recorder.Input!);
-        while (GameManager.Instance is not { gSceneName: GameManager.Scenes.Menu, gLoading: false })
+        // The menu's first frame is the first picture drawn once the menu is entered; its fade-in is no start-up work.
+        while (GameManager.Instance is not { gSceneName: GameManager.Scenes.Menu } || MenuController.Instance?.self?.ActiveInHierarchy != true)
             yield return null;
         recorder.OnPresented = () =>
         {
             Figures.Add(("menu_first_frame_ms", Bench.Figures.SinceProcessStart()));
             recorder.OnPresented = null;
         };
+        while (GameManager.Instance.gLoading)
+            yield return null;
         yield return Frames(SettleFrames);
         for (var frame = 0; frame < ForecastPatience && Weather() != MeteoConditions.Thunderstorm; frame++)
             yield return null;
