@@ -20,6 +20,8 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, int sa
     private int _next;
     private bool _playing;
     private bool _loop;
+    private float _pitch;
+    private float _volume;
 
     /// <summary>Samples a second, which the voice keeps for all the clips it carries.</summary>
     public int SampleRate { get; } = sampleRate;
@@ -28,6 +30,7 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, int sa
     public void Begin(AudioClip clip, int firstSample)
     {
         (_clip, _next, _playing, _loop) = (clip, Math.Clamp(firstSample, 0, clip.SampleCount), false, false);
+        (_pitch, _volume) = (float.NaN, float.NaN);
     }
 
     public void Update(in VoiceState state)
@@ -42,12 +45,15 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, int sa
                 return;
             instance.Volume = Volume(state);
             instance.Play();
-            _playing = true;
+            (_playing, _volume) = (true, float.NaN);
         }
 
-        // Pitch is in octaves, from one down to one up.
-        instance.Pitch = Math.Clamp(MathF.Log2(Math.Max(state.Pitch, 0.01f)), -1, 1);
-        instance.Volume = Volume(state);
+        // Pitch is in octaves, from one down to one up. Each setting is a call into the sound library, made only for a change.
+        var pitch = Math.Clamp(MathF.Log2(Math.Max(state.Pitch, 0.01f)), -1, 1);
+        if (pitch != _pitch)
+            instance.Pitch = _pitch = pitch;
+        if (Volume(state) != _volume)
+            instance.Volume = _volume = Volume(state);
         if (state.Paused && instance.State == SoundState.Playing)
             instance.Pause();
         else if (!state.Paused && instance.State == SoundState.Paused)
