@@ -18,14 +18,17 @@ public static class LongTrack
     public static LevelData Make(LevelData pattern, int cells)
     {
         var blocks = pattern.LevelStructure!;
-        var inner = blocks.GetRange(1, blocks.Count - 2);
         var track = new List<LevelBlock>(cells) { blocks[0] };
         for (var cell = 1; cell < cells - 1; cell++)
-            track.Add(WithoutMarks(inner[(cell - 1) % inner.Count]));
+            track.Add(WithoutMarks(blocks[PatternCell(cell, cells, blocks.Count)]));
         track.Add(blocks[^1]);
         return new LevelData(pattern.CellPrefab, pattern.SlotContent, track, [],
             [new IVector3(-1, 0, StartSlot(blocks[0])), new IVector3(-1, cells - 1, StartSlot(blocks[^1]))], [], pattern.Min_y, pattern.Max_y);
     }
+
+    /// <summary>The pattern's cell that a track's cell repeats.</summary>
+    public static int PatternCell(int cell, int cells, int patternCells) =>
+        cell == 0 ? 0 : cell == cells - 1 ? patternCells - 1 : (cell - 1) % (patternCells - 2) + 1;
 
     private static int StartSlot(LevelBlock block) =>
         Math.Max(0, block.Slot?.FindIndex(slot => slot.type is StartGroup or FinishGroup) ?? 0);

@@ -88,9 +88,12 @@ public sealed partial class RideDriver : Component
 
         var (location, level, data) = LongestLevel();
         Figures.Add(("ride_cells", data.LevelStructure!.Count));
+        var plan = JumpPlan.Of(LevelManager.Instance!.AvailableLevels[location][level]);
+        Figures.Add(("ride_planned_jumps", plan.Count));
         LevelManager.Instance!.LoadLevel(location, level);
         GameManager.Instance!.LayoutTransition(GameManager.Scenes.Playground);
         yield return Settled();
+        _pilot.Plan(Marks(plan, cell => cell));
 
         yield return Ride(RideFrames);
         Figures.Add(("ride_frame_median_ms", recorder.Frame(0.5)));
@@ -101,7 +104,7 @@ public sealed partial class RideDriver : Component
 
         foreach (var cells in (int[])[ShortTrack, LongTrackCells])
         {
-            yield return Track(data, cells);
+            yield return Track(data, plan, cells);
             Figures.Add(($"track{cells}_logic_ms", recorder.Update(0.5)));
         }
         Done = true;
@@ -111,7 +114,7 @@ public sealed partial class RideDriver : Component
     private static MeteoConditions? Weather() => WeatherController.Instance?.GetCurrentConditions().meteo_conditions;
 
     /// <summary>Builds a track of so many cells a few times, timing the fastest build, then rides it from its start.</summary>
-    private IEnumerator Track(LevelData pattern, int cells)
+    private IEnumerator Track(LevelData pattern, List<PlannedJump> plan, int cells)
     {
         var catalogue = LevelManager.Instance!;
         var track = LongTrack.Make(pattern, cells);
@@ -131,6 +134,7 @@ public sealed partial class RideDriver : Component
 
         PlaygroundController.Instance!.Restart();
         yield return Settled();
+        _pilot!.Plan(Marks(plan, cell => LongTrack.PatternCell(cell, cells, pattern.LevelStructure!.Count)));
         yield return Ride(TrackFrames);
     }
 

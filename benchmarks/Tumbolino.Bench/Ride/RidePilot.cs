@@ -1,20 +1,41 @@
 namespace Tumbolino.Bench;
 
 /// <summary>
-/// Rides the skater through the keys that a player has: pushes whenever it is below its top speed, and jumps when the
-/// ground ahead falls away or something stands in the way. Each key goes down for one frame and up the next.
+/// Rides the skater through the keys that a player has, as a player who knows the level: jumps where the level's plan
+/// says, from the surface the jump was planned on, and pushes whenever it is below its top speed but not just before a
+/// jump. Each key goes down for one frame and up the next.
 /// </summary>
 public sealed class RidePilot(InputQueue input)
 {
-    // How far ahead the pilot looks for a gap or an obstacle, and how high above the wheels it looks for obstacles.
-    private const float GapLookAhead = 2.5f;
-    private const float ObstacleLookAhead = 2.6f;
-    private const float ObstacleHeight = 0.5f;
-
     // Pushed until this close to the skater's top speed.
     private const float TopSpeed = 13;
 
+    // A key acts on the skater about this many frames after it goes down; a jump is pressed that much early.
+    private const int KeyLatencyFrames = 2;
+
+    // No push this long before a jump, as the push's key would hold the jump's up.
+    private const float PushClearance = 0.3f;
+
+    // A jump is for the surface it was planned on, and is given up once the skater is this far past it.
+    private const float SurfaceReach = 1.5f;
+    private const float GivenUpPast = 1;
+
+    // The skater never goes back this far in one frame but when the run is resumed at a checkpoint.
+    private const float ResumedBehind = 2;
+
+    private readonly List<Vector2> _marks = [];
     private Key? _held;
+    private int _next;
+    private float _lastX;
+
+    /// <summary>Takes the places where the board should leave the surface, in the world, for the run that starts now.</summary>
+    public void Plan(IEnumerable<Vector2> marks)
+    {
+        _marks.Clear();
+        _marks.AddRange(marks);
+        _marks.Sort((a, b) => a.X.CompareTo(b.X));
+        (_next, _lastX) = (0, float.MinValue);
+    }
 
     /// <summary>Decides this frame's key; call once a frame while the skater rides.</summary>
     public void Steer(PlayerController skater)
@@ -28,13 +49,25 @@ public sealed class RidePilot(InputQueue input)
         if (skater.PlayerR is not { } body)
             return;
 
-        var at = body.Position;
-        var gapAhead = !Physics.Raycast(new Vector2(at.X + GapLookAhead, at.Y + 1), -Vector2.UnitY, 4, LayerMask.Of(Layers.Ground), out _);
-        var obstacleAhead = Physics.Raycast(new Vector2(at.X + 0.6f, at.Y + ObstacleHeight), Vector2.UnitX, ObstacleLookAhead, LayerMask.Of(Layers.Items), out _);
-        if ((gapAhead || obstacleAhead) && skater.IsGrounded)
+        var (at, speed) = (body.Position, skater.CurrentVelocity);
+        var lead = speed * KeyLatencyFrames / Time.FramesPerSecond;
+        // A run resumed at a checkpoint lies before jumps that were taken already.
+        if (at.X < _lastX - ResumedBehind)
+            _next = 0;
+        _lastX = at.X;
+        while (_next < _marks.Count && at.X > _marks[_next].X + GivenUpPast)
+            _next++;
+        var jumpAhead = _next < _marks.Count ? _marks[_next].X - at.X : float.MaxValue;
+
+        if (jumpAhead <= lead && skater.IsGrounded && MathF.Abs(at.Y - _marks[_next].Y) <= SurfaceReach)
+        {
             _held = Key.Space;
-        else if (skater.CurrentVelocity < TopSpeed)
+            _next++;
+        }
+        else if (speed < TopSpeed && jumpAhead > lead + speed * PushClearance)
+        {
             _held = Key.Right;
+        }
         if (_held is { } key)
             input.KeyDown(key);
     }

@@ -8,6 +8,11 @@ namespace Tumbolino.Desktop;
 /// </summary>
 internal sealed class SpeakerOutput(Action<LogLevel, string> log) : IAudioOutput
 {
+    // Voices that fell silent wait to carry the next clip of their rate, so that a sound played costs no new voice; so
+    // many are kept a rate, and any beyond are given back.
+    private const int KeptVoices = 8;
+
+    private readonly Dictionary<int, Stack<StreamingVoice>> _idle = [];
     private bool _silent;
 
     public IVoice? Open(AudioClip clip, int firstSample)
@@ -16,7 +21,11 @@ internal sealed class SpeakerOutput(Action<LogLevel, string> log) : IAudioOutput
             return null;
         try
         {
-            return new StreamingVoice(new DynamicSoundEffectInstance(clip.SampleRate, AudioChannels.Mono), clip, firstSample);
+            var voice = _idle.TryGetValue(clip.SampleRate, out var kept) && kept.TryPop(out var idle)
+                ? idle
+                : new StreamingVoice(new DynamicSoundEffectInstance(clip.SampleRate, AudioChannels.Mono), clip.SampleRate, Keep);
+            voice.Begin(clip, firstSample);
+            return voice;
         }
         catch (Exception exception) when (exception is NoAudioHardwareException or InstancePlayLimitException)
         {
@@ -30,6 +39,16 @@ internal sealed class SpeakerOutput(Action<LogLevel, string> log) : IAudioOutput
             GoSilent(exception);
             return null;
         }
+    }
+
+    private void Keep(StreamingVoice voice)
+    {
+        if (!_idle.TryGetValue(voice.SampleRate, out var kept))
+            _idle[voice.SampleRate] = kept = new Stack<StreamingVoice>(KeptVoices);
+        if (kept.Count < KeptVoices)
+            kept.Push(voice);
+        else
+            voice.Close();
     }
 
     private void GoSilent(Exception exception)

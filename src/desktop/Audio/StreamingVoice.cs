@@ -5,9 +5,10 @@ namespace Tumbolino.Desktop;
 /// <summary>
 /// A clip fed to the speaker in short pieces from a chosen sample, wrapping round when it loops. Pitch and volume are
 /// set after it starts, where they are sure to hold, and the volume before as well: the mixer runs on its own thread,
-/// and a voice started at full volume under a mute could sound for a moment before its volume came down.
+/// and a voice started at full volume under a mute could sound for a moment before its volume came down. Disposed, it
+/// goes back to its output to carry another clip of the same rate.
 /// </summary>
-internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, AudioClip clip, int firstSample) : IVoice
+internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, int sampleRate, Action<StreamingVoice> release) : IVoice
 {
     // About 40 ms a piece at 48 kHz, and three pieces queued: enough for a frame that comes late.
     private const int PieceSamples = 2048;
@@ -15,26 +16,44 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, AudioC
 
     // Each piece is copied here first: the sound library copies a piece that does not start its array into a new one.
     private readonly byte[] _piece = new byte[PieceSamples * sizeof(short)];
-    private int _next = Math.Clamp(firstSample, 0, clip.SampleCount);
+    private AudioClip? _clip;
+    private int _next;
     private bool _playing;
     private bool _loop;
+    private float _pitch;
+    private float _volume;
+
+    /// <summary>Samples a second, which the voice keeps for all the clips it carries.</summary>
+    public int SampleRate { get; } = sampleRate;
+
+    /// <summary>Takes a clip to play from that sample on, with its first update.</summary>
+    public void Begin(AudioClip clip, int firstSample)
+    {
+        (_clip, _next, _playing, _loop) = (clip, Math.Clamp(firstSample, 0, clip.SampleCount), false, false);
+        (_pitch, _volume) = (float.NaN, float.NaN);
+    }
 
     public void Update(in VoiceState state)
     {
+        if (_clip is null)
+            return;
         _loop = state.Loop;
-        Feed();
+        Feed(_clip);
         if (!_playing)
         {
             if (state.Paused)
                 return;
             instance.Volume = Volume(state);
             instance.Play();
-            _playing = true;
+            (_playing, _volume) = (true, float.NaN);
         }
 
-        // Pitch is in octaves, from one down to one up.
-        instance.Pitch = Math.Clamp(MathF.Log2(Math.Max(state.Pitch, 0.01f)), -1, 1);
-        instance.Volume = Volume(state);
+        // Pitch is in octaves, from one down to one up. Each setting is a call into the sound library, made only for a change.
+        var pitch = Math.Clamp(MathF.Log2(Math.Max(state.Pitch, 0.01f)), -1, 1);
+        if (pitch != _pitch)
+            instance.Pitch = _pitch = pitch;
+        if (Volume(state) != _volume)
+            instance.Volume = _volume = Volume(state);
         if (state.Paused && instance.State == SoundState.Playing)
             instance.Pause();
         else if (!state.Paused && instance.State == SoundState.Paused)
@@ -43,13 +62,21 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, AudioC
 
     private static float Volume(in VoiceState state) => Math.Clamp(state.Volume, 0, 1);
 
+    /// <summary>Falls silent, drops what it had queued and goes back to its output.</summary>
     public void Dispose()
     {
+        if (_clip is null)
+            return;
+        _clip = null;
         instance.Stop();
-        instance.Dispose();
+        instance.Pitch = 0;
+        release(this);
     }
 
-    private void Feed()
+    /// <summary>Gives the speaker's voice back for good.</summary>
+    public void Close() => instance.Dispose();
+
+    private void Feed(AudioClip clip)
     {
         var data = clip.Data;
         while (instance.PendingBufferCount < PiecesQueued)

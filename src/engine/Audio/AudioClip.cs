@@ -34,5 +34,8 @@ public sealed class AudioClip
     /// <summary>The samples, two bytes each with the low byte first.</summary>
     public ArraySegment<byte> Data => _wave.Value.Data;
 
+    /// <summary>Reads the samples now, where a wait does not show, rather than at the first play.</summary>
+    public void Load() => _ = _wave.Value;
+
     public override string ToString() => Name;
 }

@@ -93,15 +93,21 @@ public partial class SlotItem : Component
         if (_hidden)
             return;
         _hidden = true;
+
+        // A hit item's area has nothing to report until it is armed again, and shrinking with the item it would be built
+        // anew at every step.
+        if (!isActive)
+            Owner.Get<Collider>()?.Enabled = false;
         Owner.TweenScale(0, HideDuration).Eased(HitEffect);
     }
 
-    /// <summary>Gives the item its size back at once.</summary>
+    /// <summary>Gives the item its size, and its area, back at once.</summary>
     public virtual void Unhide()
     {
         _hidden = false;
         Tweens.Kill(Owner);
         Owner.LocalScale = Vector2.One;
+        Owner.Get<Collider>()?.Enabled = true;
     }
 
     /// <summary>Places a new item: its arguments, its lean and, when it may leave the ground, its offset.</summary>

@@ -30,9 +30,17 @@ public partial class PlaygroundController
         if (!move || GameManager.Instance?.gPaused == true || GameMusic?.IsPlaying == true)
             return;
 
+        if (LocationMusic() is { } music)
+            AudioControllerBase.PlayMusic(music, 1, true);
+    }
+
+    /// <summary>Reads the location's tune while the screen is dark, so that the first push does not wait for it.</summary>
+    private void LoadMusic() => LocationMusic()?.Load();
+
+    private AudioClip? LocationMusic()
+    {
         int location = LevelManager.Instance?.ActiveLocation ?? -1;
-        if (location >= 0 && location < GameBackground.Length)
-            AudioControllerBase.PlayMusic(GameBackground[location], 1, true);
+        return location >= 0 && location < GameBackground.Length ? GameBackground[location] : null;
     }
 
     private void OnJump() => OnMove();

@@ -72,6 +72,7 @@ public partial class PlaygroundController : BaseController
         move = true;
         InitLevel(-1);
         PlayAmbience();
+        LoadMusic();
     }
 
     /// <summary>The screen is left, behind the black screen: the camera goes back to the menus.</summary>

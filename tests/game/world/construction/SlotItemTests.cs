@@ -49,6 +49,30 @@ public class SlotItemTests
     }
 
     [GameFact]
+    public void A_hit_star_shrinks_away_without_its_area_and_gets_both_back_when_armed_again()
+    {
+        using var level = new Construction();
+        level.Build(Level([Cell(GroundType.flat, Holds(SlotType.Start), Holds(SlotType.Star))]));
+        level.Catalogue.Init(-1);
+        var star = level.Ground.GetSlotItem(0, 1)!;
+        var area = star.Owner.Get<Collider>()!;
+        var hits = 0;
+        SlotItem.OnHitItem += _ => hits++;
+
+        star.Deactivate();
+        level.Game.Run(1);
+        Assert.False(area.Enabled);
+        Assert.True(star.Owner.LocalScale.X < 0.01f);
+
+        level.Catalogue.Init(-1);
+        Assert.True(area.Enabled);
+        Assert.Equal(Vector2.One, star.Owner.LocalScale);
+        Skater(level.Ground.StartPos.XY + new Vector2(0, 1.2f), new Vector2(Speed, 0));
+        level.Game.Run(1);
+        Assert.Equal(1, hits);
+    }
+
+    [GameFact]
     public void A_slot_of_an_unknown_group_holds_nothing_and_refilling_clears_it_first()
     {
         using var level = new Construction();
