@@ -14,7 +14,8 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, int sa
     private const int PieceSamples = 2048;
     private const int PiecesQueued = 3;
 
-    // Each piece is copied here first: the sound library copies a piece that does not start its array into a new one.
+    // Each piece is copied here first, from the clip or its file: the sound library copies a piece that does not start
+    // its array into a new one.
     private readonly byte[] _piece = new byte[PieceSamples * sizeof(short)];
     private AudioClip? _clip;
     private int _next;
@@ -78,7 +79,6 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, int sa
 
     private void Feed(AudioClip clip)
     {
-        var data = clip.Data;
         while (instance.PendingBufferCount < PiecesQueued)
         {
             if (_next >= clip.SampleCount)
@@ -87,11 +87,11 @@ internal sealed class StreamingVoice(DynamicSoundEffectInstance instance, int sa
                     return;
                 _next = 0;
             }
-            var count = Math.Min(PieceSamples, clip.SampleCount - _next);
-            var bytes = count * sizeof(short);
-            Buffer.BlockCopy(data.Array!, data.Offset + _next * sizeof(short), _piece, 0, bytes);
+            var bytes = clip.CopySamples(_next, _piece);
+            if (bytes == 0)
+                return;
             instance.SubmitBuffer(_piece, 0, bytes);
-            _next += count;
+            _next += bytes / sizeof(short);
         }
     }
 }

@@ -84,4 +84,49 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
         Assert.Contains("Broken.wav", Assert.Single(game.Errors));
     }
+
+    [GameTheory]
+    [InlineData(1_000)]
+    [InlineData(700_000)]
+    public void A_clip_copies_its_samples_from_any_one_on_whether_held_or_read_from_its_long_file(int samples)
+    {
+        using var content = new TempFolder();
+        File.WriteAllBytes(content["Tune.wav"], WaveFile(24000, samples));
+        using var game = new TestGame(contentFolder: content.Path).Start();
+        var clip = Resources.Load<AudioClip>("Tune")!;
+        Assert.Equal((24000, samples), (clip.SampleRate, clip.SampleCount));
+
+        var piece = new byte[600];
+        foreach (var first in (int[])[0, 123, samples - 100, samples, samples + 5])
+        {
+            var copied = clip.CopySamples(first, piece);
+            Assert.Equal(Math.Clamp(samples - first, 0, 300) * 2, copied);
+            for (var i = 0; i < copied / 2; i++)
+                Assert.Equal((short)(first + i), BitConverter.ToInt16(piece, i * 2));
+        }
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>A mono 16-bit file whose every sample is its own index.</summary>
+    private static byte[] WaveFile(int rate, int samples)
+    {
+        using var bytes = new MemoryStream();
+        using var writer = new BinaryWriter(bytes);
+        writer.Write("RIFF"u8);
+        writer.Write(36 + samples * 2);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(rate);
+        writer.Write(rate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples * 2);
+        for (var i = 0; i < samples; i++)
+            writer.Write((short)i);
+        writer.Flush();
+        return bytes.ToArray();
+    }
 }
