@@ -26,7 +26,8 @@ public static class DesktopApp
     private static int Play(LaunchOptions options, Func<AppDefinition> define, string content, WindowTuning tuning)
     {
         // The settings are read early in the start, while the window is still being made: by then the reader is ready.
-        _ = Json.WarmUp();
+        var definition = define();
+        _ = Json.WarmUp(definition.ReadAtStart);
         var folders = DesktopFolders.Choose(content, options.DataDir, Environment.GetEnvironmentVariable);
         using var log = new FileLog(folders.Data, Console.Error);
         if (DisplayProblem() is { } problem)
@@ -46,7 +47,7 @@ public static class DesktopApp
         DesktopWindow window;
         try
         {
-            window = new DesktopWindow(options, define(), folders, device, log, tuning);
+            window = new DesktopWindow(options, definition, folders, device, log, tuning);
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

@@ -22,4 +22,7 @@ public sealed class AppDefinition
 
     /// <summary>Resources that are made in code on first use, such as templates. They hide packed files of the same name.</summary>
     public Dictionary<string, Func<object?>> Resources { get; } = [];
+
+    /// <summary>The types of the JSON files that the start reads, whose maps a host may make ready on a worker first.</summary>
+    public List<Type> ReadAtStart { get; } = [];
 }

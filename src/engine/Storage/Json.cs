@@ -23,9 +23,15 @@ public static class Json
 
     /// <summary>
     /// Does the serializer's first-use work (its converters, its member accessors and the code that runs them) on a worker
-    /// thread, so that the first file read at the start finds most of it done. Any thread may read meanwhile.
+    /// thread, so that the first file read at the start finds most of it done, and makes ready the maps of the shapes
+    /// given, those of the files that the start reads. Any thread may read meanwhile.
     /// </summary>
-    public static Task WarmUp() => Task.Run(() => Parse<WarmUpShape>(WarmUpText));
+    public static Task WarmUp(params IReadOnlyList<Type> shapes) => Task.Run(() =>
+    {
+        Parse<WarmUpShape>(WarmUpText);
+        foreach (var shape in shapes)
+            Compact.GetTypeInfo(shape);
+    });
 
     /// <summary>Throws <see cref="JsonException"/> when the text is not JSON of that shape, or is null.</summary>
     public static T Parse<T>(string text) =>
