@@ -25,9 +25,11 @@ public static class DesktopApp
 
     private static int Play(LaunchOptions options, Func<AppDefinition> define, string content, WindowTuning tuning)
     {
-        // The settings are read early in the start, while the window is still being made: by then the reader is ready.
+        // The settings are read early in the start, and the load-time methods looked for, while the window is still being
+        // made: by then the reader and the types are ready.
         var definition = define();
         _ = Json.WarmUp(definition.ReadAtStart);
+        _ = FrameLoop.LookAhead(definition);
         var folders = DesktopFolders.Choose(content, options.DataDir, Environment.GetEnvironmentVariable);
         using var log = new FileLog(folders.Data, Console.Error);
         if (DisplayProblem() is { } problem)

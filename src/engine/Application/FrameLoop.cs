@@ -18,6 +18,16 @@ public static class FrameLoop
         App.Definition = definition;
     }
 
+    /// <summary>
+    /// Looks through the application's types for load-time methods on a worker, so that the search at the start finds
+    /// the types loaded and their methods listed: a host calls it while it makes its window.
+    /// </summary>
+    public static Task LookAhead(AppDefinition definition)
+    {
+        var assemblies = definition.Assemblies.Distinct().ToArray();
+        return Task.Run(() => LoadTimeAttribute.FindMethods(assemblies.SelectMany(assembly => assembly.GetTypes())));
+    }
+
     /// <summary>Runs the load-time methods around the load of the start scene, by default the first of the build list.</summary>
     public static void Start(string? scene = null)
     {

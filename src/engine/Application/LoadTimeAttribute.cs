@@ -17,8 +17,10 @@ public class LoadTimeAttribute(LoadPhase phase = LoadPhase.AfterFirstScene) : At
 
     public LoadPhase Phase { get; } = phase;
 
-    internal static List<MethodInfo> FindMethods() =>
-        [.. App.Types.SelectMany(type => type.GetMethods(OwnStatics)).Where(m => m.IsDefined(typeof(LoadTimeAttribute), false))];
+    internal static List<MethodInfo> FindMethods() => FindMethods(App.Types);
+
+    internal static List<MethodInfo> FindMethods(IEnumerable<Type> types) =>
+        [.. types.SelectMany(type => type.GetMethods(OwnStatics)).Where(m => m.IsDefined(typeof(LoadTimeAttribute), false))];
 
     internal static void Run(List<MethodInfo> methods, LoadPhase phase)
     {
