@@ -13,6 +13,10 @@ public static partial class Physics
     private static readonly uint[] CollidingLayers = CreateMatrix();
     private static readonly List<Rigidbody> LiveBodies = [];
     private static readonly List<Collider> Pending = [];
+
+    // What is in the queue above: a track's build queues thousands of colliders, and a search of the list each would
+    // make the build grow with the square of its length.
+    private static readonly HashSet<Collider> Queued = [];
     private static readonly List<HingeJoint> LiveJoints = [];
     private static readonly ContactTracker Contacts = new();
     private static bool _writingPlacements;
@@ -91,6 +95,7 @@ public static partial class Physics
         for (var i = 0; i < Pending.Count; i++)
             Pending[i].Rebuild();
         Pending.Clear();
+        Queued.Clear();
         foreach (var body in LiveBodies)
             body.ApplyMass();
         foreach (var joint in LiveJoints)
@@ -100,11 +105,15 @@ public static partial class Physics
 
     internal static void Queue(Collider collider)
     {
-        if (!Pending.Contains(collider))
+        if (Queued.Add(collider))
             Pending.Add(collider);
     }
 
-    internal static void Forget(Collider collider) => Pending.Remove(collider);
+    internal static void Forget(Collider collider)
+    {
+        if (Queued.Remove(collider))
+            Pending.Remove(collider);
+    }
 
     internal static void Add(Rigidbody body)
     {

@@ -18,6 +18,7 @@ internal static class Seams
     private static readonly List<Segment> Segments = [];
     private static readonly Dictionary<(int, int), List<int>> Grid = [];
     private static readonly Stack<List<int>> SpareCells = [];
+    private static readonly List<int> Nearby = [];
     private static uint _staleLayers;
 
     /// <summary>A collider's shapes changed; its layer is smoothed again before the next step.</summary>
@@ -157,20 +158,23 @@ internal static class Seams
         cell.Add(index);
     }
 
-    /// <summary>The segments with an end in the cells around a point; a segment may come twice.</summary>
-    private static IEnumerable<int> Near(Vector2 point)
+    /// <summary>
+    /// The segments with an end in the cells around a point; a segment may come twice. The list is shared, and good
+    /// until the next call: building a long track asks this for every end of every edge.
+    /// </summary>
+    private static List<int> Near(Vector2 point)
     {
+        Nearby.Clear();
         var (x, y) = CellOf(point);
         for (var dx = -1; dx <= 1; dx++)
         {
             for (var dy = -1; dy <= 1; dy++)
             {
-                if (!Grid.TryGetValue((x + dx, y + dy), out var cell))
-                    continue;
-                foreach (var index in cell)
-                    yield return index;
+                if (Grid.TryGetValue((x + dx, y + dy), out var cell))
+                    Nearby.AddRange(cell);
             }
         }
+        return Nearby;
     }
 
     private readonly record struct Segment(FixturePart Part, Vector2 A, Vector2 B, bool IsDirected, bool IsHidden = false);
