@@ -17,6 +17,9 @@ public static partial class Physics
     // What is in the queue above: a track's build queues thousands of colliders, and a search of the list each would
     // make the build grow with the square of its length.
     private static readonly HashSet<Collider> Queued = [];
+
+    // Static bodies of switched-off colliders, already empty of shapes, waiting to leave the world at the next sync.
+    private static readonly HashSet<Body> Retired = [];
     private static readonly List<HingeJoint> LiveJoints = [];
     private static readonly ContactTracker Contacts = new();
     private static bool _writingPlacements;
@@ -49,7 +52,14 @@ public static partial class Physics
     internal static void NoteChange() => _changedAtStep = _steps;
 
     /// <summary>The bodies in the world, static ones included: what a leak of colliders would make grow.</summary>
-    public static int BodyCount => World.BodyList.Count;
+    public static int BodyCount
+    {
+        get
+        {
+            RemoveRetired();
+            return World.BodyList.Count;
+        }
+    }
 
     /// <summary>Whether colliders on these two layers collide, touch triggers and smooth their seams together.</summary>
     public static bool LayersCollide(int layerA, int layerB) => (CollidingLayers[layerA] & (1u << layerB)) != 0;
@@ -89,6 +99,7 @@ public static partial class Physics
     /// <summary>Brings the world up to date with the scene: new colliders, moved objects, joints and smoothed seams.</summary>
     internal static void Sync()
     {
+        RemoveRetired();
         // A collider's rebuild may queue others (a body taking over its children), so the list can grow while it is read.
         foreach (var body in LiveBodies)
             body.ApplyMove();
@@ -113,6 +124,34 @@ public static partial class Physics
     {
         if (Queued.Remove(collider))
             Pending.Remove(collider);
+    }
+
+    /// <summary>
+    /// Takes a collider's own static body out of the world before the next step or query. Its shapes must be gone already,
+    /// so that nothing meets it meanwhile; one that still has shapes leaves at once.
+    /// </summary>
+    internal static void Retire(Body body)
+    {
+        if (body.FixtureList.Count > 0)
+            World.Remove(body);
+        else
+            Retired.Add(body);
+    }
+
+    // The library finds a body in its list and closes the gap behind it; a level's ground taken away body by body, from
+    // the front, would move the rest of the list each time. From the back, each removal moves only what stays behind it.
+    private static void RemoveRetired()
+    {
+        if (Retired.Count == 0)
+            return;
+        var bodies = World.BodyList;
+        for (var i = bodies.Count - 1; i >= 0 && Retired.Count > 0; i--)
+        {
+            var body = bodies[i];
+            if (Retired.Remove(body))
+                World.Remove(body);
+        }
+        Retired.Clear();
     }
 
     internal static void Add(Rigidbody body)

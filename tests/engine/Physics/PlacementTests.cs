@@ -72,6 +72,28 @@ public class PlacementTests
     }
 
     [GameFact]
+    public void Static_ground_switched_off_takes_its_body_out_of_the_world_and_may_come_straight_back()
+    {
+        using var game = new TestGame().Start();
+        var pieces = new BoxCollider[3];
+        for (var i = 0; i < pieces.Length; i++)
+            pieces[i] = new SceneObject($"piece {i}").At(i * 2, 0).Add(new BoxCollider());
+        Assert.Same(pieces[0], Physics.OverlapPoint(Vector2.Zero, Everything));
+        var bodies = Physics.BodyCount;
+
+        pieces[0].Enabled = false;
+        pieces[2].Enabled = false;
+        pieces[2].Enabled = true;
+
+        Assert.Null(Physics.OverlapPoint(Vector2.Zero, Everything));
+        Assert.Same(pieces[1], Physics.OverlapPoint(new Vector2(2, 0), Everything));
+        Assert.Same(pieces[2], Physics.OverlapPoint(new Vector2(4, 0), Everything));
+        Assert.Equal(bodies - 1, Physics.BodyCount);
+        game.Step();
+        Assert.Equal(bodies - 1, Physics.BodyCount);
+    }
+
+    [GameFact]
     public void A_copied_template_gets_bodies_and_shapes_of_its_own()
     {
         using var game = new TestGame().Start();
