@@ -9,6 +9,7 @@ namespace Tumbolino.Engine;
 public static partial class Physics
 {
     private const int LayerCount = 32;
+    private const int FewRetired = 4;
 
     private static readonly uint[] CollidingLayers = CreateMatrix();
     private static readonly List<Rigidbody> LiveBodies = [];
@@ -144,6 +145,15 @@ public static partial class Physics
     {
         if (Retired.Count == 0)
             return;
+
+        // A few, such as a hit item's, are found faster by the library itself than by a walk over the whole list.
+        if (Retired.Count <= FewRetired)
+        {
+            foreach (var body in Retired)
+                World.Remove(body);
+            Retired.Clear();
+            return;
+        }
         var bodies = World.BodyList;
         for (var i = bodies.Count - 1; i >= 0 && Retired.Count > 0; i--)
         {
