@@ -11,6 +11,9 @@ internal sealed class TreeCopier
 
     private static readonly Dictionary<Type, (FieldInfo Field, bool Remapped)[]> Plans = [];
 
+    // Asked of every value that a copy meets; reading the attribute each time made it a good part of a track's build.
+    private static readonly Dictionary<Type, bool> CopiedWithOwner = [];
+
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> _components = [];
 
@@ -127,7 +130,12 @@ internal sealed class TreeCopier
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    private static bool IsCopiedWithOwner(Type type) => type.IsDefined(typeof(CopiedWithOwnerAttribute));
+    private static bool IsCopiedWithOwner(Type type)
+    {
+        if (!CopiedWithOwner.TryGetValue(type, out var copied))
+            CopiedWithOwner[type] = copied = type.IsDefined(typeof(CopiedWithOwnerAttribute));
+        return copied;
+    }
 
     private static bool MayHoldReferences(Type type) =>
         type.IsValueType

@@ -90,7 +90,7 @@ public abstract partial class Collider : Component
         Physics.Forget(this);
         RemoveParts();
         if (_ownBody is not null)
-            Physics.World.Remove(_ownBody);
+            Physics.Retire(_ownBody);
         _ownBody = null;
     }
 

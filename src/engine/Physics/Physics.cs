@@ -9,10 +9,18 @@ namespace Tumbolino.Engine;
 public static partial class Physics
 {
     private const int LayerCount = 32;
+    private const int FewRetired = 4;
 
     private static readonly uint[] CollidingLayers = CreateMatrix();
     private static readonly List<Rigidbody> LiveBodies = [];
     private static readonly List<Collider> Pending = [];
+
+    // What is in the queue above: a track's build queues thousands of colliders, and a search of the list each would
+    // make the build grow with the square of its length.
+    private static readonly HashSet<Collider> Queued = [];
+
+    // Static bodies of switched-off colliders, already empty of shapes, waiting to leave the world at the next sync.
+    private static readonly HashSet<Body> Retired = [];
     private static readonly List<HingeJoint> LiveJoints = [];
     private static readonly ContactTracker Contacts = new();
     private static bool _writingPlacements;
@@ -45,7 +53,14 @@ public static partial class Physics
     internal static void NoteChange() => _changedAtStep = _steps;
 
     /// <summary>The bodies in the world, static ones included: what a leak of colliders would make grow.</summary>
-    public static int BodyCount => World.BodyList.Count;
+    public static int BodyCount
+    {
+        get
+        {
+            RemoveRetired();
+            return World.BodyList.Count;
+        }
+    }
 
     /// <summary>Whether colliders on these two layers collide, touch triggers and smooth their seams together.</summary>
     public static bool LayersCollide(int layerA, int layerB) => (CollidingLayers[layerA] & (1u << layerB)) != 0;
@@ -85,12 +100,14 @@ public static partial class Physics
     /// <summary>Brings the world up to date with the scene: new colliders, moved objects, joints and smoothed seams.</summary>
     internal static void Sync()
     {
+        RemoveRetired();
         // A collider's rebuild may queue others (a body taking over its children), so the list can grow while it is read.
         foreach (var body in LiveBodies)
             body.ApplyMove();
         for (var i = 0; i < Pending.Count; i++)
             Pending[i].Rebuild();
         Pending.Clear();
+        Queued.Clear();
         foreach (var body in LiveBodies)
             body.ApplyMass();
         foreach (var joint in LiveJoints)
@@ -100,11 +117,52 @@ public static partial class Physics
 
     internal static void Queue(Collider collider)
     {
-        if (!Pending.Contains(collider))
+        if (Queued.Add(collider))
             Pending.Add(collider);
     }
 
-    internal static void Forget(Collider collider) => Pending.Remove(collider);
+    internal static void Forget(Collider collider)
+    {
+        if (Queued.Remove(collider))
+            Pending.Remove(collider);
+    }
+
+    /// <summary>
+    /// Takes a collider's own static body out of the world before the next step or query. Its shapes must be gone already,
+    /// so that nothing meets it meanwhile; one that still has shapes leaves at once.
+    /// </summary>
+    internal static void Retire(Body body)
+    {
+        if (body.FixtureList.Count > 0)
+            World.Remove(body);
+        else
+            Retired.Add(body);
+    }
+
+    // The library finds a body in its list and closes the gap behind it; a level's ground taken away body by body, from
+    // the front, would move the rest of the list each time. From the back, each removal moves only what stays behind it.
+    private static void RemoveRetired()
+    {
+        if (Retired.Count == 0)
+            return;
+
+        // A few, such as a hit item's, are found faster by the library itself than by a walk over the whole list.
+        if (Retired.Count <= FewRetired)
+        {
+            foreach (var body in Retired)
+                World.Remove(body);
+            Retired.Clear();
+            return;
+        }
+        var bodies = World.BodyList;
+        for (var i = bodies.Count - 1; i >= 0 && Retired.Count > 0; i--)
+        {
+            var body = bodies[i];
+            if (Retired.Remove(body))
+                World.Remove(body);
+        }
+        Retired.Clear();
+    }
 
     internal static void Add(Rigidbody body)
     {

@@ -14,10 +14,17 @@ internal static class Seams
     private const float Tolerance = 1e-3f;
     private const float CellSize = 4 * Tolerance;
 
-    private static readonly List<Collider> Grounds = [];
+    // The ground colliders in the order in which they came, each entry good while its serial is the collider's own. A
+    // removal only forgets the serial, and the list closes its gaps once before the next smoothing: a level's ground
+    // taken away piece by piece would otherwise move the rest of the list each time.
+    private static readonly List<(Collider Collider, int Serial)> Grounds = [];
+    private static readonly Dictionary<Collider, int> Serials = [];
+    private static int _lastSerial;
+    private static bool _hasGaps;
     private static readonly List<Segment> Segments = [];
     private static readonly Dictionary<(int, int), List<int>> Grid = [];
     private static readonly Stack<List<int>> SpareCells = [];
+    private static readonly List<int> Nearby = [];
     private static uint _staleLayers;
 
     /// <summary>A collider's shapes changed; its layer is smoothed again before the next step.</summary>
@@ -25,23 +32,34 @@ internal static class Seams
     {
         if (!HasSurface(collider))
         {
-            if (Grounds.Remove(collider))
-                _staleLayers |= 1u << collider.Owner.Layer;
+            if (Serials.Remove(collider))
+                (_staleLayers, _hasGaps) = (_staleLayers | 1u << collider.Owner.Layer, true);
             return;
         }
-        if (!Grounds.Contains(collider))
-            Grounds.Add(collider);
+        if (!Serials.ContainsKey(collider))
+        {
+            Serials[collider] = ++_lastSerial;
+            Grounds.Add((collider, _lastSerial));
+        }
         _staleLayers |= 1u << collider.Owner.Layer;
     }
 
     public static void Smooth()
     {
+        if (_hasGaps)
+        {
+            Grounds.RemoveAll(static entry => !IsCurrent(entry));
+            _hasGaps = false;
+        }
         for (var layer = 0; _staleLayers != 0; layer++, _staleLayers >>= 1)
         {
             if ((_staleLayers & 1) != 0)
                 SmoothLayer(layer);
         }
     }
+
+    private static bool IsCurrent((Collider Collider, int Serial) entry) =>
+        Serials.TryGetValue(entry.Collider, out var serial) && serial == entry.Serial;
 
     private static bool HasSurface(Collider collider)
     {
@@ -83,7 +101,7 @@ internal static class Seams
         }
         Grid.Clear();
         Segments.Clear();
-        foreach (var collider in Grounds)
+        foreach (var (collider, _) in Grounds)
         {
             if (collider.Owner.Layer != layer)
                 continue;
@@ -157,20 +175,23 @@ internal static class Seams
         cell.Add(index);
     }
 
-    /// <summary>The segments with an end in the cells around a point; a segment may come twice.</summary>
-    private static IEnumerable<int> Near(Vector2 point)
+    /// <summary>
+    /// The segments with an end in the cells around a point; a segment may come twice. The list is shared, and good
+    /// until the next call: building a long track asks this for every end of every edge.
+    /// </summary>
+    private static List<int> Near(Vector2 point)
     {
+        Nearby.Clear();
         var (x, y) = CellOf(point);
         for (var dx = -1; dx <= 1; dx++)
         {
             for (var dy = -1; dy <= 1; dy++)
             {
-                if (!Grid.TryGetValue((x + dx, y + dy), out var cell))
-                    continue;
-                foreach (var index in cell)
-                    yield return index;
+                if (Grid.TryGetValue((x + dx, y + dy), out var cell))
+                    Nearby.AddRange(cell);
             }
         }
+        return Nearby;
     }
 
     private readonly record struct Segment(FixturePart Part, Vector2 A, Vector2 B, bool IsDirected, bool IsHidden = false);

@@ -71,6 +71,31 @@ public class PlacementTests
         Assert.Empty(Physics.Bodies);
     }
 
+    // A few bodies leave the world one by one, many in one pass over the library's list.
+    [GameTheory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void Static_ground_switched_off_takes_its_body_out_of_the_world_and_may_come_straight_back(int off)
+    {
+        using var game = new TestGame().Start();
+        var pieces = new BoxCollider[8];
+        for (var i = 0; i < pieces.Length; i++)
+            pieces[i] = new SceneObject($"piece {i}").At(i * 2, 0).Add(new BoxCollider());
+        Assert.Same(pieces[0], Physics.OverlapPoint(Vector2.Zero, Everything));
+        var bodies = Physics.BodyCount;
+
+        for (var i = 0; i < off; i++)
+            pieces[i].Enabled = false;
+        pieces[^1].Enabled = false;
+        pieces[^1].Enabled = true;
+
+        for (var i = 0; i < pieces.Length; i++)
+            Assert.Equal(i < off ? null : pieces[i], Physics.OverlapPoint(new Vector2(i * 2, 0), Everything));
+        Assert.Equal(bodies - off, Physics.BodyCount);
+        game.Step();
+        Assert.Equal(bodies - off, Physics.BodyCount);
+    }
+
     [GameFact]
     public void A_copied_template_gets_bodies_and_shapes_of_its_own()
     {
