@@ -22,14 +22,8 @@ public sealed class StormServer : IDisposable
     {
         Address = $"http://127.0.0.1:{FreePort()}";
         _listener.Prefixes.Add(Address + "/");
-
-        // The listener starts on a worker, off the start of the game that is measured: the game asks for the weather
-        // only once its menu is up.
-        _ = Task.Run(() =>
-        {
-            _listener.Start();
-            return Serve();
-        });
+        _listener.Start();
+        _ = Serve();
 
         Directory.CreateDirectory(dataFolder);
         File.WriteAllText(Path.Combine(dataFolder, "services.json"),
