@@ -5,6 +5,10 @@ set -euo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+if ! command -v Xvfb >/dev/null; then
+  echo "The benchmark draws on a virtual screen: install xvfb and the other packages that ./test.sh installs." >&2
+  exit 1
+fi
 dotnet build benchmarks/Tumbolino.Bench -c Release -v quiet >/dev/null
 bench=artifacts/bin/Tumbolino.Bench/release/Tumbolino.Bench
 work=$(mktemp -d)
