@@ -57,6 +57,7 @@ public static class FrameLoop
             StepPhysics();
 
         Lifecycle.StartNewComponents();
+        Dormancy.WakeNearView();
         Lifecycle.Updates.Run();
         Timers.FireDue();
         Tweens.Advance();

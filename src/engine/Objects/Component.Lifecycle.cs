@@ -24,6 +24,18 @@ public abstract partial class Component
     [field: NotCopied]
     internal int Enabling { get; private set; }
 
+    /// <summary>Its place in the update list, kept for its return there after sleeping.</summary>
+    [field: NotCopied]
+    internal long ListedAt { get; set; }
+
+    /// <summary>Whether it sleeps out of the update list while live; see <see cref="Dormancy"/>.</summary>
+    [field: NotCopied]
+    internal bool IsDormant { get; set; }
+
+    /// <summary>The bucket of <see cref="Dormancy"/> that holds it while it sleeps.</summary>
+    [field: NotCopied]
+    internal int DormantIn { get; set; }
+
     internal void AttachTo(SceneObject owner)
     {
         if (Owner is not null)
@@ -49,6 +61,8 @@ public abstract partial class Component
             return;
         IsLive = live;
         Enabling++;
+        if (!live)
+            Dormancy.Forget(this);
         if (live)
             Lifecycle.AwaitStart(this);
         Call(live ? Hook.Enable : Hook.Disable);

@@ -24,7 +24,7 @@ internal static class Lifecycle
             if (component.Enabling != enabling)
                 continue;
             PhysicsSteps.Offer(component);
-            Updates.Offer(component);
+            component.ListedAt = Updates.Offer(component);
             LateUpdates.Offer(component);
         }
     }

@@ -153,6 +153,46 @@ public class AnimatorTests
         Assert.Equal(["Beat", "Half"], farHeard);
     }
 
+    [GameFact]
+    public void A_plain_loop_far_from_the_view_sleeps_and_wakes_in_step_with_one_that_never_sleeps()
+    {
+        using var game = new TestGame().Start();
+        var camera = new SceneObject("camera");
+        camera.Add(new Camera { OrthographicSize = 5, Aspect = 2 });
+        var turn = new AnimatorController().State("Turn",
+            new AnimatorClip("Turn", 1).Key("", AnimatedProperty.Rotation, new ClipKey(0, 0), new ClipKey(1, 360)), loop: true);
+        Animator At(float x, float within)
+        {
+            var animator = new SceneObject("spinner") { Position = new Vector3(x, 0, 0) }.Add(new Animator { Controller = turn, PoseOnlyWithin = within });
+            return animator;
+        }
+        var (sleeper, awake) = (At(40, 2), At(40, -1));
+
+        game.Run(0.5f);
+        Assert.True(sleeper.StateTime < 0.1f, $"{sleeper.StateTime}");
+
+        // The view comes near: it is back before it is seen, at the phase it would have had.
+        camera.Position = new Vector3(26, 0, 0);
+        game.Step();
+        Assert.Equal(awake.StateTime, sleeper.StateTime, 4);
+        camera.Position = new Vector3(30, 0, 0);
+        game.Run(0.3f);
+        Assert.Equal(awake.StateTime, sleeper.StateTime, 4);
+        Assert.Equal(awake.Owner.LocalRotation, sleeper.Owner.LocalRotation, 2);
+
+        // Put to sleep, switched off and on again, it neither catches up the time it was off nor updates twice a frame.
+        camera.Position = Vector3.Zero;
+        game.Step(2);
+        sleeper.Enabled = false;
+        game.Run(0.5f);
+        sleeper.Enabled = true;
+        camera.Position = new Vector3(30, 0, 0);
+        game.Step();
+        var woken = sleeper.StateTime;
+        game.Step(6);
+        Assert.Equal(woken + 0.1f, sleeper.StateTime, 4);
+    }
+
     private sealed class RotationComparer : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => Math.Abs(a.Item1 - b.Item1) < 1e-2f && Math.Abs(a.Item2 - b.Item2) < 1e-2f;

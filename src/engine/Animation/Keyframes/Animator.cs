@@ -10,6 +10,7 @@ public sealed partial class Animator : Component
     [NotCopied] private AnimatorState? _state;
     [NotCopied] private float _time;
     [NotCopied] private Target[] _targets = [];
+    [NotCopied] private double? _asleepSince;
 
     public AnimatorController? Controller { get; set; }
 
@@ -22,7 +23,9 @@ public sealed partial class Animator : Component
     /// <summary>
     /// How far outside the main camera's view, in world units, the object may be and still be posed every frame; beyond
     /// that its clips keep time and fire their events, but its objects are left as they are until it comes near again.
-    /// Negative, the default, poses it wherever it is: for animations that more than the picture depends on.
+    /// Negative, the default, poses it wherever it is: for animations that more than the picture depends on. One that loops
+    /// a clip without events, and has no transitions, sleeps out of the frame's updates while far along x from the view,
+    /// and on waking catches up the time it slept.
     /// </summary>
     public float PoseOnlyWithin { get; set; } = -1;
 
@@ -45,10 +48,31 @@ public sealed partial class Animator : Component
             return false;
         Enter(target);
         Advance(0);
+        if (_asleepSince is not null)
+        {
+            // The new state may not sleep; it counts its time from now.
+            _asleepSince = Clock;
+            Dormancy.WakeSoon(this);
+        }
         return true;
     }
 
-    protected override void OnUpdate() => Advance((UnscaledTime ? Time.UnscaledDelta : Time.Delta) * Speed);
+    private double Clock => UnscaledTime ? Time.ExactUnscaled : Time.Exact;
+
+    protected override void OnUpdate()
+    {
+        var delta = _asleepSince is { } since ? (float)(Clock - since) : UnscaledTime ? Time.UnscaledDelta : Time.Delta;
+        _asleepSince = null;
+        Advance(delta * Speed);
+        if (MaySleep() && Dormancy.TrySleep(this, Owner.Position.X, PoseOnlyWithin))
+            _asleepSince = Clock;
+    }
+
+    protected override void OnDisable() => _asleepSince = null;
+
+    /// <summary>Whether skipping its updates and catching up later would show the same: a looping clip, nothing more.</summary>
+    private bool MaySleep() =>
+        PoseOnlyWithin >= 0 && _state is { Loop: true } state && Controller!.Transitions.Count == 0 && (state.Clip is null || state.Clip.Events.Count == 0);
 
     private void Advance(float delta)
     {
