@@ -115,6 +115,10 @@ public abstract partial class Collider : Component
     {
         if (!IsLive)
             return;
+
+        // A body of its own that waits out of the world comes back before it is moved or reshaped.
+        if (_ownBody is not null)
+            BodyRegions.Bring(_ownBody);
         var body = FindBody();
         var native = body?.Native ?? PlaceOwnBody();
         var toBody = Owner.WorldMatrix * Invert(native);
@@ -125,6 +129,7 @@ public abstract partial class Collider : Component
             {
                 Seams.Changed(this);
                 Physics.NoteChange();
+                BodyRegions.File(native);
             }
             return;
         }
@@ -133,6 +138,7 @@ public abstract partial class Collider : Component
         RemoveParts();
         if (body is not null && _ownBody is not null)
         {
+            BodyRegions.Forget(_ownBody);
             Physics.World.Remove(_ownBody);
             _ownBody = null;
         }
@@ -145,6 +151,8 @@ public abstract partial class Collider : Component
         foreach (var part in _parts)
             ApplyMaterial(part.Fixture);
         body?.Attach(this);
+        if (body is null)
+            BodyRegions.File(native);
         Seams.Changed(this);
     }
 

@@ -26,6 +26,9 @@ public static partial class Physics
     public static bool Raycast(Vector2 origin, Vector2 direction, float distance, LayerMask mask, out RaycastHit hit)
     {
         var heading = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
+        Sync();
+        var end = origin + heading * Math.Max(distance, 0);
+        BodyRegions.Reveal(new AABB(Vector2.Min(origin, end).ToAether(), Vector2.Max(origin, end).ToAether()));
         if (OverlapPoint(origin, mask) is { } inside)
         {
             hit = new RaycastHit(inside, origin, -heading, 0);
@@ -51,6 +54,7 @@ public static partial class Physics
         results.Clear();
         (_mask, _point, _results) = (mask, point.ToAether(), results);
         var box = new AABB(new AVector(point.X - PointMargin, point.Y - PointMargin), new AVector(point.X + PointMargin, point.Y + PointMargin));
+        BodyRegions.Reveal(box);
         World.QueryAABB(PointReport, ref box);
         results.Sort(NearestFirst);
         return results.Count;

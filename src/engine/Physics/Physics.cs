@@ -58,7 +58,7 @@ public static partial class Physics
         get
         {
             RemoveRetired();
-            return World.BodyList.Count;
+            return World.BodyList.Count + BodyRegions.OutCount;
         }
     }
 
@@ -89,6 +89,7 @@ public static partial class Physics
         Sync();
         foreach (var body in LiveBodies)
             body.BeforeStep();
+        BodyRegions.Hold(LiveBodies);
         World.Step(Time.Step);
         _writingPlacements = true;
         foreach (var body in LiveBodies)
@@ -133,6 +134,9 @@ public static partial class Physics
     /// </summary>
     internal static void Retire(Body body)
     {
+        BodyRegions.Forget(body);
+        if (body.World is null)
+            return;
         if (body.FixtureList.Count > 0)
             World.Remove(body);
         else
@@ -173,7 +177,11 @@ public static partial class Physics
         LiveBodies.Insert(index, body);
     }
 
-    internal static void Remove(Rigidbody body) => LiveBodies.Remove(body);
+    internal static void Remove(Rigidbody body)
+    {
+        LiveBodies.Remove(body);
+        BodyRegions.Release(body);
+    }
 
     internal static void Add(HingeJoint joint) => LiveJoints.Add(joint);
 
