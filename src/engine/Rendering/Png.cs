@@ -31,14 +31,20 @@ public static class Png
     private static byte[] Chunk(ReadOnlySpan<byte> type, byte[] content)
     {
         byte[] body = [.. type, .. content];
+        return [.. BigEndian((uint)content.Length), .. body, .. BigEndian(Crc(body))];
+    }
+
+    /// <summary>The checksum that ends a chunk, over its type and content.</summary>
+    public static uint Crc(ReadOnlySpan<byte> bytes)
+    {
         var crc = uint.MaxValue;
-        foreach (var value in body)
+        foreach (var value in bytes)
         {
             crc ^= value;
             for (var bit = 0; bit < 8; bit++)
                 crc = crc >> 1 ^ (crc & 1) * CrcPolynomial;
         }
-        return [.. BigEndian((uint)content.Length), .. body, .. BigEndian(~crc)];
+        return ~crc;
     }
 
     private static byte[] BigEndian(uint number)

@@ -154,19 +154,7 @@ public class PngReadingTests
         BinaryPrimitives.WriteUInt32BigEndian(length, (uint)content.Length);
         byte[] body = [.. System.Text.Encoding.ASCII.GetBytes(type), .. content];
         var crc = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc(body));
+        BinaryPrimitives.WriteUInt32BigEndian(crc, Png.Crc(body));
         file.AddRange([.. length, .. body, .. crc]);
-    }
-
-    private static uint Crc(byte[] bytes)
-    {
-        var crc = uint.MaxValue;
-        foreach (var value in bytes)
-        {
-            crc ^= value;
-            for (var bit = 0; bit < 8; bit++)
-                crc = crc >> 1 ^ (crc & 1) * 0xEDB88320;
-        }
-        return ~crc;
     }
 }

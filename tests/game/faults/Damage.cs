@@ -70,7 +70,7 @@ public static class Damage
         var damaged = png.ToArray();
         var side = random.Next(2) == 0 ? int.MaxValue : HugeSide;
         System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(damaged.AsSpan(HeaderWidth + 4 * random.Next(2)), side);
-        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(damaged.AsSpan(HeaderEnd), Crc(damaged.AsSpan(HeaderType..HeaderEnd)));
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(damaged.AsSpan(HeaderEnd), Png.Crc(damaged.AsSpan(HeaderType..HeaderEnd)));
         return damaged;
     }
 
@@ -103,18 +103,6 @@ public static class Damage
         System.Text.Json.JsonValueKind.Array => new JsonObject { ["a"] = 1 },
         _ => JsonValue.Create(7.5),
     };
-
-    private static uint Crc(ReadOnlySpan<byte> bytes)
-    {
-        var crc = uint.MaxValue;
-        foreach (var value in bytes)
-        {
-            crc ^= value;
-            for (var bit = 0; bit < 8; bit++)
-                crc = crc >> 1 ^ (crc & 1) * 0xEDB88320;
-        }
-        return ~crc;
-    }
 
     private static void Replace(JsonNode target, JsonNode? replacement)
     {
