@@ -8,6 +8,10 @@ namespace Tumbolino.Bench;
 /// Stands in on this machine for the position and weather services, answering every question with a thunderstorm at
 /// night, and points the game's settings in its data folder at itself, so that the game brings the storm in its own way.
 /// </summary>
+/// <remarks>
+/// It speaks just enough HTTP for a GET, one question a connection, on a socket of its own: the start of the game is
+/// measured from the start of the process, and a full HTTP server would take a good part of it to come up.
+/// </remarks>
 public sealed class StormServer : IDisposable
 {
     private const string Position = """{"status":"success","country":"Nowhere","lat":47.38,"lon":8.54,"query":"127.0.0.1"}""";
@@ -16,14 +20,17 @@ public sealed class StormServer : IDisposable
     // Any key of the right shape will do: the answers are ours.
     private const string Key = "0123456789abcdef0123456789abcdef";
 
-    private readonly HttpListener _listener = new();
+    // The most of a question that is read; the game's questions are a few hundred bytes.
+    private const int HeadLimit = 16 * 1024;
+
+    private readonly Socket _listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
 
     public StormServer(string dataFolder)
     {
-        Address = $"http://127.0.0.1:{FreePort()}";
-        _listener.Prefixes.Add(Address + "/");
-        _listener.Start();
-        _ = Serve();
+        _listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _listener.Listen();
+        Address = $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndPoint!).Port}";
+        new Thread(Serve) { IsBackground = true, Name = "Storm server" }.Start();
 
         Directory.CreateDirectory(dataFolder);
         File.WriteAllText(Path.Combine(dataFolder, "services.json"),
@@ -34,31 +41,58 @@ public sealed class StormServer : IDisposable
 
     public void Dispose() => _listener.Close();
 
-    private async Task Serve()
+    private void Serve()
     {
-        while (_listener.IsListening)
+        while (true)
         {
-            HttpListenerContext context;
+            Socket connection;
             try
             {
-                context = await _listener.GetContextAsync();
+                connection = _listener.Accept();
             }
-            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException)
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
             {
                 return;
             }
-            var body = Encoding.UTF8.GetBytes(context.Request.Url!.AbsolutePath.StartsWith("/json", StringComparison.Ordinal) ? Position : Storm);
-            context.Response.ContentType = "application/json";
-            context.Response.ContentLength64 = body.Length;
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
+            using (connection)
+            {
+                try
+                {
+                    Answer(connection);
+                }
+                catch (SocketException)
+                {
+                    // The game gave up on this question; the next one gets its answer.
+                }
+            }
         }
     }
 
-    private static int FreePort()
+    private static void Answer(Socket connection)
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        var head = ReadHead(connection);
+        var path = head.Split(' ') is [_, var target, ..] ? target : "/";
+        var body = Encoding.UTF8.GetBytes(path.StartsWith("/json", StringComparison.Ordinal) ? Position : Storm);
+        var response = Encoding.ASCII.GetBytes(
+            $"HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
+        connection.Send([.. response, .. body]);
+        connection.Shutdown(SocketShutdown.Both);
+    }
+
+    /// <summary>The question's request line and headers, read up to the blank line that ends them.</summary>
+    private static string ReadHead(Socket connection)
+    {
+        var head = new List<byte>();
+        var buffer = new byte[1024];
+        while (head.Count < HeadLimit)
+        {
+            var read = connection.Receive(buffer);
+            if (read == 0)
+                break;
+            head.AddRange(buffer.AsSpan(0, read));
+            if (Encoding.ASCII.GetString(head.ToArray()).Contains("\r\n\r\n", StringComparison.Ordinal))
+                break;
+        }
+        return Encoding.ASCII.GetString(head.ToArray());
     }
 }
