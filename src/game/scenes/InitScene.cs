@@ -3,5 +3,7 @@ public static class InitScene
 {
     public static void Assemble()
     {
+        // The main menu's fox is the skater, the largest skeleton: it is read on a worker while the loader fades.
+        SkeletonData.ReadAhead("skater");
     }
 }

@@ -117,10 +117,18 @@ public class SkeletonPoseTests
         Assert.Contains(fault, error.Message, StringComparison.Ordinal);
     }
 
-    [GameFact]
-    public void A_packed_skeleton_is_read_once_and_a_missing_one_is_logged_once()
+    [GameTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_packed_skeleton_is_read_once_and_a_missing_one_is_logged_once(bool readAhead)
     {
         using var game = new TestGame(SkeletonFixture.App()).Start();
+        if (readAhead)
+        {
+            // Read on a worker, the skeleton and the fault come out of the first load as they would have without it.
+            SkeletonData.ReadAhead(SkeletonFixture.Name, "nobody", SkeletonFixture.Name);
+            Assert.Empty(game.Errors);
+        }
         var data = SkeletonData.Load(SkeletonFixture.Name);
         Assert.NotNull(data);
         Assert.Same(data, SkeletonData.Load(SkeletonFixture.Name));

@@ -9,6 +9,7 @@ public sealed class SkeletonData
     private const string Folder = "skeletons/";
 
     private static readonly Dictionary<string, SkeletonData?> Loaded = [];
+    private static readonly Dictionary<string, Task<(SkeletonData? Data, string? Error)>> ReadingAhead = [];
 
     private readonly Dictionary<string, BoneData> _bonesByName = [];
     private readonly Dictionary<string, SlotData> _slotsByName = [];
@@ -57,12 +58,31 @@ public sealed class SkeletonData
     {
         if (Loaded.TryGetValue(name, out var known))
             return known;
-        SkeletonData? data = null;
-        if (Resources.LoadText(Folder + name) is not { } text)
-            Log.Error($"Missing skeleton '{name}'.");
-        else if (!SkeletonReader.TryRead(name, text, out data, out var error))
-            Log.Error($"Skeleton '{name}' is faulty: {error}");
+        var (data, error) = ReadingAhead.Remove(name, out var reading) ? reading.Result : Read(name);
+        if (error is not null)
+            Log.Error(error);
         return Loaded[name] = data;
+    }
+
+    /// <summary>
+    /// Starts reading packed skeletons on a worker, so that their first <see cref="Load"/> finds them read: for those that
+    /// the first screens show, while the start has other work. Call it on the main thread.
+    /// </summary>
+    public static void ReadAhead(params IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (!Loaded.ContainsKey(name) && !ReadingAhead.ContainsKey(name))
+                ReadingAhead[name] = Task.Run(() => Read(name));
+        }
+    }
+
+    // Touches nothing but the file and what it makes, so that it can run on a worker; the caller logs the error.
+    private static (SkeletonData? Data, string? Error) Read(string name)
+    {
+        if (Resources.LoadText(Folder + name) is not { } text)
+            return (null, $"Missing skeleton '{name}'.");
+        return SkeletonReader.TryRead(name, text, out var data, out var error) ? (data, null) : (null, $"Skeleton '{name}' is faulty: {error}");
     }
 
     /// <summary>Reads a skeleton from its text; throws <see cref="FormatException"/> with the fault when it is faulty.</summary>
