@@ -28,11 +28,18 @@ internal static class BodyRegions
     /// <summary>The filed bodies that are out of the world just now.</summary>
     public static int OutCount { get; private set; }
 
-    /// <summary>Files a collider's own body under the cells its shapes now cover; one that nothing holds leaves at the next step.</summary>
+    /// <summary>
+    /// Files a collider's own body under the cells its shapes now cover; one that nothing holds leaves at the next step. A
+    /// body made out of the world enters it only if something holds it.
+    /// </summary>
     public static void File(Body body)
     {
-        var filing = body.Tag as Filing ?? new Filing(body);
-        body.Tag = filing;
+        if (body.Tag is not Filing filing)
+        {
+            body.Tag = filing = new Filing(body);
+            if (body.World is null)
+                OutCount++;
+        }
         var range = CellRange.Around(ShapesBox(body), 0);
         if (filing.IsFiled && range == filing.Cells)
             return;
@@ -53,7 +60,7 @@ internal static class BodyRegions
         }
         if (filing.Held > 0)
             Enter(filing);
-        else
+        else if (body.World is not null)
             QueueLeave(filing);
     }
 
