@@ -14,6 +14,10 @@ internal sealed class TreeCopier
     // Asked of every value that a copy meets; reading the attribute each time made it a good part of a track's build.
     private static readonly Dictionary<Type, bool> CopiedWithOwner = [];
 
+    // A track's build copies thousands of trees: one copier serves them in turn, so that its tables keep their room
+    // instead of growing anew each time. A copy made while another is under way gets a copier of its own.
+    private static TreeCopier? _spare;
+
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> _components = [];
 
@@ -22,11 +26,21 @@ internal sealed class TreeCopier
         if (parent is not null && parent.IsWithin(source))
             throw new InvalidOperationException($"'{source.Name}' cannot be copied into itself.");
 
-        var copier = new TreeCopier();
-        var root = copier.CopyStructure(source, parent);
-        foreach (var (from, to) in copier._components)
-            copier.CopyFields(from, to);
-        return root;
+        var copier = _spare ?? new TreeCopier();
+        _spare = null;
+        try
+        {
+            var root = copier.CopyStructure(source, parent);
+            foreach (var (from, to) in copier._components)
+                copier.CopyFields(from, to);
+            return root;
+        }
+        finally
+        {
+            copier._copies.Clear();
+            copier._components.Clear();
+            _spare = copier;
+        }
     }
 
     private SceneObject CopyStructure(SceneObject source, SceneObject? parent)
