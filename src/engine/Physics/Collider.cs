@@ -181,15 +181,13 @@ public abstract partial class Collider : Component
 
     private Body PlaceOwnBody()
     {
-        var position = Owner.Position.XY.ToAether();
-        var angle = AetherMath.ToRadians(Owner.Rotation);
         // Made out of the world, where the library can't place it, so at the origin with its shapes placed in the world:
         // its filing takes it in only if something moves near, so that the ground of a long track doesn't enter the
         // world just to leave it at the next step. Moved later, it is placed where its object is.
         if (_ownBody is null)
             _ownBody = new Body { BodyType = BodyType.Static };
         else
-            _ownBody.SetTransform(position, angle);
+            _ownBody.SetTransform(Owner.Position.XY.ToAether(), AetherMath.ToRadians(Owner.Rotation));
         return _ownBody;
     }
 

@@ -1,4 +1,7 @@
-/// <summary>The scene the game starts in. It is empty, so the screen is black until the scene loader covers it.</summary>
+/// <summary>
+/// The scene the game starts in. It holds no objects, so the screen is black until the scene loader covers it; it only
+/// starts reading what the first screens need.
+/// </summary>
 public static class InitScene
 {
     public static void Assemble()
