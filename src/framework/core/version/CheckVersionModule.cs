@@ -36,7 +36,8 @@ public static partial class CheckVersionModule
         if (App.Platform != Platform.Android)
             return;
 
-        if (App.IsNetworkReachable && Utils.HasTimePassed(dataLastCheckVersionPref, DaysBetweenChecks))
+        // Without a store address the check is like one without a connection: the earlier result stands.
+        if (App.IsNetworkReachable && Utils.HasTimePassed(dataLastCheckVersionPref, DaysBetweenChecks) && ServiceSettings.HasAddress(StoreSetting))
             CoroutineHandler.Start(Download());
         else
             ShowCheckResult();
