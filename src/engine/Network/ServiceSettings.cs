@@ -9,11 +9,27 @@ public static class ServiceSettings
 
     private static Dictionary<string, string> Values => field ??= Load();
 
+    // The address settings found empty so far: each is named in the log once, not at every request it would have had.
+    private static readonly HashSet<string> Unset = [];
+
     /// <summary>The value of a setting; empty when it has none.</summary>
     public static string Get(string key) => Values.GetValueOrDefault(key, "");
 
     /// <summary>An address setting followed by a path and query. Without an address, a request to it fails at once.</summary>
     public static string Url(string key, string pathAndQuery) => Get(key).TrimEnd('/') + pathAndQuery;
+
+    /// <summary>
+    /// Whether an address setting has a value, asked before a request to it. An empty address is not asked at all: that is
+    /// how the game ships, so it is no fault, and the log says it once an address.
+    /// </summary>
+    public static bool HasAddress(string key)
+    {
+        if (!string.IsNullOrWhiteSpace(Get(key)))
+            return true;
+        if (Unset.Add(key))
+            Log.Info($"No address is set for {key}, so it is not asked.");
+        return false;
+    }
 
     private static Dictionary<string, string> Load()
     {

@@ -62,6 +62,10 @@ public sealed partial class HomeChildrenAdsData
     {
         if (address.Length == 0 && ServiceUtils.IsAppId(alias))
         {
+            // An icon whose address only the server knows has none without a server, as when it cannot be reached.
+            if (!ServiceSettings.HasAddress(serverContentSetting))
+                yield break;
+
             string platform = App.Platform == Platform.IPhone ? "1" : "0";
             string hash = Utils.Md5Sum(alias + platform + content_key);
             var ask = Http.Get(ServiceSettings.Url(serverContentSetting, serverContentHandler) + "?alias=" + Uri.EscapeDataString(alias)

@@ -16,7 +16,11 @@ public static partial class PromoModule
     public static void LoadPromoSet(string bundle, int platform, bool ignore_timer)
     {
         if (ignore_timer || NextUpdate() <= Time.WallNow)
-            CoroutineHandler.Start(ReceivePromoSet(bundle, platform));
+        {
+            // Without a promo server the cached set is all there is, and the download stays due.
+            if (ServiceSettings.HasAddress(host_setting))
+                CoroutineHandler.Start(ReceivePromoSet(bundle, platform));
+        }
         else
             Info("next download at " + NextUpdate().ToString("o", CultureInfo.InvariantCulture));
     }

@@ -43,11 +43,14 @@ public static partial class PromoModule
     /// <summary>A promo set named the publisher's account.</summary>
     public static event Action<string>? OnAccAliasReceived;
 
-    /// <summary>Starts the module once the first scene has loaded.</summary>
+    /// <summary>Starts the module once the first scene has loaded, where the platform promotes apps at all.</summary>
     [AwakeStatic]
     public static void StaticAwake()
     {
         AwakeStatic.Done(typeof(PromoModule));
+        // Elsewhere every set would be filtered to nothing: no folder, no file and no download are of use there.
+        if (!ServiceUtils.IsPromotingPlatform)
+            return;
         Utils.Guard(() => Directory.CreateDirectory(GetExternalPath()), Prefix);
         CheckVersion();
         NextFrameCall.Add(LoadAtInitialization);

@@ -16,6 +16,9 @@ public static class ServiceUtils
 
     public static void OverridePlatform(int platform) => platform_override = platform;
 
+    /// <summary>Whether the running platform promotes the maker's apps: the editor and the phones.</summary>
+    public static bool IsPromotingPlatform => App.IsEditor || App.IsMobile;
+
     /// <summary>The name of a platform's code; a negative code means the running platform.</summary>
     public static string GetPlatformName(int platform = -1) => (platform < 0 ? GetPlatform() : platform) switch
     {

@@ -63,7 +63,8 @@ public partial class PopularityRating : IDisposable
         }
 
         int days = Preferences.GetInt(delayDaysCheckDataPref, 1);
-        if (App.IsEditor || !Utils.HasTimePassed(dataNextCheckDatePref, days))
+        // Without a data server the local copy serves, as it does without a connection.
+        if (App.IsEditor || !Utils.HasTimePassed(dataNextCheckDatePref, days) || !ServiceSettings.HasAddress(data_url_setting))
             module.InitDefault("");
         else
             CoroutineHandler.Start(PopularityData.DownloadData(dataFileServerURL, module.InitDefault));

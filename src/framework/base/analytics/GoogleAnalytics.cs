@@ -7,6 +7,7 @@ namespace Qor;
 public static class GoogleAnalytics
 {
     private const string HitSuffix = "&qt=2500&z=185";
+    private const string AddressSetting = "AnalyticsUrl";
 
     private static string AppVersion = "";
     private static string clientID = "";
@@ -47,7 +48,7 @@ public static class GoogleAnalytics
         string alias = ConstSettings.GetApplicationAlias();
         AppVersion = Escape(PlatformPrefix + alias + "_" + App.Version);
         clientID = Escape(Utils.GetUID());
-        urlPrefix = ServiceSettings.Url("AnalyticsUrl", "/collect?v=1&ul=" + Escape(App.Device.SystemLanguage.ToLowerInvariant()));
+        urlPrefix = ServiceSettings.Url(AddressSetting, "/collect?v=1&ul=" + Escape(App.Device.SystemLanguage.ToLowerInvariant()));
         urlClienInfo = Invariant($"&sr={Screen.Width}x{Screen.Height}&an={Escape(alias)}&tid={Escape(trackingId)}")
             + $"&aid={Escape(alias)}&cid={clientID}&_u=.sB&av={AppVersion}&_v=ma1b3";
         AnalyticsManager.OnLogEvent += (name, fields) => Utils.Guard(() => Log(name, fields), nameof(GoogleAnalytics));
@@ -67,8 +68,12 @@ public static class GoogleAnalytics
 
     private static string Escape(string text) => Uri.EscapeDataString(text);
 
-    private static void Send(string hitType, string query) =>
-        CoroutineHandler.Start(Request(urlPrefix + "&t=" + hitType + urlClienInfo + query + HitSuffix));
+    // Without a collection address there is nowhere to send a hit, and none is sent.
+    private static void Send(string hitType, string query)
+    {
+        if (ServiceSettings.HasAddress(AddressSetting))
+            CoroutineHandler.Start(Request(urlPrefix + "&t=" + hitType + urlClienInfo + query + HitSuffix));
+    }
 
     private static IEnumerator Request(string url)
     {

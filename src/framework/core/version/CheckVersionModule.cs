@@ -12,6 +12,12 @@ public static partial class CheckVersionModule
     public const string requereUpdateVersionPref = "requereVersionUpdate";
     public const string firstRequereUpdatePref = "dateFirstRequereUpdate";
 
+    /// <summary>
+    /// The store's version as text, kept beside its number while it is newer: versions are compared part by part, and the
+    /// number, its digits run together, cannot tell 2.0 from 0.2 or 1.10 from 11.0.
+    /// </summary>
+    public const string requereUpdateVersionTextPref = "requereVersionUpdateText";
+
     private const string StoreSetting = "StoreUrl";
     private const string StorePage = "/store/apps/details?id=";
     private const string Marker = ">Current Version<";
@@ -36,22 +42,37 @@ public static partial class CheckVersionModule
         if (App.Platform != Platform.Android)
             return;
 
-        if (App.IsNetworkReachable && Utils.HasTimePassed(dataLastCheckVersionPref, DaysBetweenChecks))
+        // Without a store address the check is like one without a connection: the earlier result stands.
+        if (App.IsNetworkReachable && Utils.HasTimePassed(dataLastCheckVersionPref, DaysBetweenChecks) && ServiceSettings.HasAddress(StoreSetting))
             CoroutineHandler.Start(Download());
         else
             ShowCheckResult();
     }
 
-    /// <summary>Whether the store has a newer version than this one.</summary>
-    public static bool IsAvailableUpdateApp() => ConstSettings.GetVersionNumber() < (uint)Preferences.GetInt(requereUpdateVersionPref, 0);
+    /// <summary>
+    /// Whether the store has a newer version than this one. A number kept without its text, as an older build kept it, asks
+    /// nothing: it may be a misreading, and the next check replaces it.
+    /// </summary>
+    public static bool IsAvailableUpdateApp() =>
+        Preferences.Has(requereUpdateVersionPref) && VersionText.IsNewer(Preferences.GetString(requereUpdateVersionTextPref), App.Version);
 
-    /// <summary>Remembers a newer store version, or forgets the update when this one is as new.</summary>
+    /// <summary>
+    /// Remembers a newer store version, or forgets the update when this one is as new. A text that is no version, such as
+    /// "1.3-beta", is like a page without a version: nothing changes, and nobody is told of a check.
+    /// </summary>
     public static void CompareVersion(string loadedVersion)
     {
+        if (!VersionText.TryParse(loadedVersion, out var store))
+        {
+            Log.Info("Check version on market: the store's version is not a version; nothing changes.");
+            return;
+        }
+
         uint loaded = ConstSettings.GetVersionNumber(loadedVersion);
-        if (ConstSettings.GetVersionNumber() < loaded)
+        if (VersionText.TryParse(App.Version, out var running) && VersionText.Compare(running, store) < 0)
         {
             Preferences.SetInt(requereUpdateVersionPref, (int)loaded);
+            Preferences.SetString(requereUpdateVersionTextPref, VersionText.Write(store));
             if (!Preferences.Has(firstRequereUpdatePref))
                 Utils.SetCurrentTimeToPref(firstRequereUpdatePref);
         }
@@ -59,6 +80,7 @@ public static partial class CheckVersionModule
         {
             Preferences.Delete(firstRequereUpdatePref);
             Preferences.Delete(requereUpdateVersionPref);
+            Preferences.Delete(requereUpdateVersionTextPref);
         }
 
         NextFrameCall.SavePrefs();

@@ -41,13 +41,7 @@ public partial class LevelManager
                 RecomputeAvailability(afterRun: false);
                 return false;
             }
-            LevelProgress = new List<List<LevelInfo>>(progress.Count);
-            foreach (var records in progress)
-            {
-                // Pages are opened by walking the records in level order.
-                LevelProgress.Add(records ?? []);
-                SortByLevel(LevelProgress[^1]);
-            }
+            LevelProgress = Believable(progress, path, text);
         }
         _mayWriteProgress = true;
         RecomputeAvailability(afterRun: false);

@@ -19,6 +19,7 @@ public class VersionCheckTests
 
         Assert.Equal([StorePage], server.Requests);
         Assert.Equal(130, Preferences.GetInt(CheckVersionModule.requereUpdateVersionPref));
+        Assert.Equal("1.3.0", Preferences.GetString(CheckVersionModule.requereUpdateVersionTextPref));
         Assert.True(Preferences.Has(CheckVersionModule.firstRequereUpdatePref));
         var panel = WarningPanel.agent!;
         Assert.Equal(("Update is available!", "Please update!"), (panel.tigle_text!.Text, panel.warning_text!.Text));
@@ -36,7 +37,7 @@ public class VersionCheckTests
         using var server = new LoopbackServer(_ => NewerPage);
         using var game = Phone(server, prepare: () =>
         {
-            Preferences.SetInt(CheckVersionModule.requereUpdateVersionPref, 130);
+            RequireUpdate();
             Utils.SetCurrentTimeToPref(CheckVersionModule.dataLastCheckVersionPref);
             Preferences.SetString(CheckVersionModule.firstRequereUpdatePref, Invariant.Text(Time.WallNow.AddDays(-15).ToBinary()));
         });
@@ -54,7 +55,7 @@ public class VersionCheckTests
     public void A_page_that_shows_this_version_forgets_the_update()
     {
         using var server = new LoopbackServer(_ => "<p>>Current Version<</p><b>1.2.0</b>");
-        using var game = Phone(server, prepare: () => Preferences.SetInt(CheckVersionModule.requereUpdateVersionPref, 130));
+        using var game = Phone(server, prepare: RequireUpdate);
         uint? checkedVersion = null;
         CheckVersionModule.OnVersionChecked += version => checkedVersion = version;
 
@@ -63,6 +64,7 @@ public class VersionCheckTests
 
         Assert.Equal(120u, checkedVersion);
         Assert.False(Preferences.Has(CheckVersionModule.requereUpdateVersionPref));
+        Assert.False(Preferences.Has(CheckVersionModule.requereUpdateVersionTextPref));
         Assert.False(WarningPanel.IsShown());
     }
 
@@ -102,7 +104,7 @@ public class VersionCheckTests
         var app = App();
         app.Scenes[Menu] = () => new SceneObject("update").Add(new UpdateAppButton());
         using var game = new TestGame(app).WithServices(("StoreUrl", server.Address));
-        Preferences.SetInt(CheckVersionModule.requereUpdateVersionPref, 130);
+        RequireUpdate();
         game.Start();
 
         game.RunUntil(() => SceneLoaderBase.IsSceneActive(Menu) && Uncovered);
@@ -112,10 +114,85 @@ public class VersionCheckTests
         Assert.False(Stage.Find("update")!.Active);
     }
 
-    private static TestGame Phone(LoopbackServer server, Action? prepare = null)
+    [GameTheory]
+    [Trait("Category", "Faults")]
+    [InlineData("1.0.0", "0.9.9.9", false, 999u)]
+    [InlineData("1.9", "1.10", true, 110u)]
+    [InlineData("1.0.0", "2.0", true, 20u)]
+    [InlineData("1.2.0", "1.2.0", false, 120u)]
+    [InlineData("1.2", "1.2.0", false, 120u)]
+    public void Versions_compare_part_by_part_as_numbers(string running, string store, bool newer, uint number)
+    {
+        using var server = new LoopbackServer(_ => $"<p>>Current Version<</p><b>{store}</b>");
+        using var game = Phone(server, running);
+        uint? checkedVersion = null;
+        CheckVersionModule.OnVersionChecked += version => checkedVersion = version;
+
+        game.RunUntil(() => checkedVersion != null);
+        game.Run(1);
+
+        // The event and the kept number are the store's digits as they always were; only the comparison is by parts.
+        Assert.Equal(number, checkedVersion);
+        Assert.Equal(newer, WarningPanel.IsShown());
+        Assert.Equal(newer, CheckVersionModule.IsAvailableUpdateApp());
+        Assert.Equal(newer ? (int)number : 0, Preferences.GetInt(CheckVersionModule.requereUpdateVersionPref));
+        Assert.Equal(newer ? store : "", Preferences.GetString(CheckVersionModule.requereUpdateVersionTextPref));
+        Assert.Equal(newer, Preferences.Has(CheckVersionModule.firstRequereUpdatePref));
+    }
+
+    [GameTheory]
+    [Trait("Category", "Faults")]
+    [InlineData("1.3.0-beta")]
+    [InlineData("1..3")]
+    [InlineData("1.99999999999")]
+    public void A_store_version_that_is_no_version_asks_nothing_and_keeps_nothing(string store)
+    {
+        using var server = new LoopbackServer(_ => $"<p>>Current Version<</p><b>{store}</b>");
+        using var game = Phone(server);
+        var told = false;
+        CheckVersionModule.OnVersionChecked += _ => told = true;
+
+        game.RunUntil(() => server.Requests.Count == 1);
+        game.Run(1);
+
+        Assert.False(WarningPanel.IsShown());
+        Assert.False(told);
+        Assert.False(Preferences.Has(CheckVersionModule.requereUpdateVersionPref));
+        Assert.False(Preferences.Has(CheckVersionModule.firstRequereUpdatePref));
+        Assert.Contains("Check version on market: the store's version is not a version; nothing changes.", game.Messages);
+    }
+
+    [GameFact]
+    [Trait("Category", "Faults")]
+    public void A_number_kept_by_an_older_build_without_its_version_asks_nothing()
+    {
+        using var server = new LoopbackServer(_ => NewerPage);
+        // The digits of 0.9.9.9 run together: an older build took it for newer than 1.2.0, two weeks ago.
+        using var game = Phone(server, prepare: () =>
+        {
+            Preferences.SetInt(CheckVersionModule.requereUpdateVersionPref, 999);
+            Utils.SetCurrentTimeToPref(CheckVersionModule.dataLastCheckVersionPref);
+            Preferences.SetString(CheckVersionModule.firstRequereUpdatePref, Invariant.Text(Time.WallNow.AddDays(-15).ToBinary()));
+        });
+
+        game.Run(1);
+
+        Assert.False(CheckVersionModule.IsAvailableUpdateApp());
+        Assert.False(WarningPanel.IsShown());
+        Assert.Empty(server.Requests);
+    }
+
+    // The state that a check which found 1.3.0 on the store leaves.
+    private static void RequireUpdate()
+    {
+        Preferences.SetInt(CheckVersionModule.requereUpdateVersionPref, 130);
+        Preferences.SetString(CheckVersionModule.requereUpdateVersionTextPref, "1.3.0");
+    }
+
+    private static TestGame Phone(LoopbackServer server, string version = "1.2.0", Action? prepare = null)
     {
         var app = App();
-        app.Version = "1.2.0";
+        app.Version = version;
         app.Resources[WarningPanel.TemplateName] = PanelTemplate;
         var game = new TestGame(app, Platform.Android).WithServices(("StoreUrl", server.Address));
         prepare?.Invoke();
