@@ -10,7 +10,8 @@ public sealed class SwitchBackToScene : Component
 
     public void ProcessKey(Key key)
     {
-        if (key == Key.Escape)
+        // A board open over the scene takes the key first.
+        if (key == Key.Escape && BackStack.TakeForScreen())
             Action();
     }
 

@@ -1,7 +1,7 @@
 namespace Qor;
 
 /// <summary>Asks on the Escape key whether to quit; a second Escape closes the question.</summary>
-public class QuitMenu : Component
+public class QuitMenu : Component, IBackTarget
 {
     /// <summary>The key of the question's text.</summary>
     [LocalizedTextKey]
@@ -15,16 +15,21 @@ public class QuitMenu : Component
 
     public void ShowQuitDialogue(Key key)
     {
-        if (key == Key.Escape)
+        // Open, the question is a board that the key closes; closed, the key asks only when no other board is open.
+        if (key == Key.Escape && (IsOpen ? BackStack.Take(this) : BackStack.TakeForScreen()))
             ShowQuitDialogue();
     }
 
+    /// <summary>Whether the question is open.</summary>
+    public bool IsOpen => panel is { IsDestroyed: false, IsDisposed: false };
+
     public void ShowQuitDialogue()
     {
-        if (panel is { IsDestroyed: false, IsDisposed: false })
+        if (IsOpen)
         {
-            panel.HideMessage();
+            panel!.HideMessage();
             panel = null;
+            BackStack.Close(this);
             return;
         }
 
@@ -32,6 +37,7 @@ public class QuitMenu : Component
             .OnAccept(App.Quit, close_on_accept: false)
             .OnCancel(null, cloase_on_cancel: true)
             .OnFadeClick(null, close_on_click: true);
+        BackStack.Open(this);
     }
 
     public void HideDialogue()
@@ -40,11 +46,16 @@ public class QuitMenu : Component
             return;
         panel.HideMessage();
         panel = null;
+        BackStack.Close(this);
     }
 
     protected override void OnEnable() => KeyListener.AddKey(Key.Escape, ShowQuitDialogue);
 
-    protected override void OnDisable() => KeyListener.OnKeyPressed -= ShowQuitDialogue;
+    protected override void OnDisable()
+    {
+        KeyListener.OnKeyPressed -= ShowQuitDialogue;
+        BackStack.Close(this);
+    }
 
     private string QuestionText() => LocalizationManager.GetString(localizationKey, defaultMessage);
 }

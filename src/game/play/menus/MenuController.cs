@@ -78,10 +78,11 @@ public sealed class MenuController : BaseController
     /// <summary>Starts the menus' tune, or lets it play on when it already does.</summary>
     public void PlayBackMusic() => AudioControllerBase.PlayMusic(MenuBackground, 1, true);
 
-    /// <summary>Back: closes the settings panel when it is open, else toggles the exit dialogue.</summary>
+    /// <summary>Back: closes the exit dialogue when it is open, else the settings panel when that is, else opens the dialogue.</summary>
     public override void OnEsc()
     {
-        if (menuShown)
+        // The exit dialogue lies over the settings row, so it is the one that closes.
+        if (menuShown && !exitShown)
             ShowMenu();
         else
             ShowExitDialogue();

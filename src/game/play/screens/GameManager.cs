@@ -99,7 +99,8 @@ public sealed partial class GameManager : Component
         if (gLoading)
             return;
         InputManager.Instance?.Process();
-        if (Input.WasPressed(Key.Escape))
+        // A board open over the screen takes the back key first; the screen hears only a press that none took.
+        if (Input.WasPressed(Key.Escape) && BackStack.TakeForScreen())
             gLayout.OnEsc?.Invoke();
         gLayout.Process?.Invoke();
     }

@@ -3,7 +3,7 @@ using static ScreenParts;
 /// <summary>
 /// The settings dialogue of the main menu: over a dimmed screen, a board with its title, the language setting with its
 /// sliding menu of flags, which opens downwards within the board, and a round button on the board's corner that closes
-/// it. The language switch of the settings row opens it.
+/// it. The language switch of the settings row opens it, and the back key closes the open list first, then the board.
 /// </summary>
 public static class SettingsDialogue
 {
@@ -40,13 +40,23 @@ public static class SettingsDialogue
         title.Text = "Settings";
         title.Owner.Add(new Qor.Linker.LanguageTextKey { text_key = "settings_title" });
 
-        LanguageMenu.Create(board, Align.MiddleCenter, LanguagePlace);
+        var language = LanguageMenu.Create(board, Align.MiddleCenter, LanguagePlace);
         var close = PanelLook.RoundButton(board, "Close", "coral", "no", CloseSide);
         close.Owner.Get<UiRect>()!.AnchoredPosition = ClosePlace;
 
         var dialogue = root.Add(new Qor.Linker.SettingsPanel { pannel = boardRect, blocker = blocker });
         close.Clicked += dialogue.TogglePannel;
+        CloseOnBack(root, dialogue, language.GetInChildren<Qor.Localization.SlidingPanel>()!);
         return dialogue;
+    }
+
+    /// <summary>The back key closes the list of flags while it is open, and the board once it is not.</summary>
+    private static void CloseOnBack(SceneObject root, Qor.DialoguePanel dialogue, Qor.Localization.SlidingPanel list)
+    {
+        root.Add(new BackKeyCloser { Shown = () => dialogue.IsShown, Hide = () => dialogue.ShowPannel(false, true) });
+
+        // An open list hidden with its board is no board of its own any more.
+        root.Add(new BackKeyCloser { Shown = () => dialogue.IsShown && list.sliderShown, Hide = list.ShowMenu });
     }
 
     /// <summary>The language switch of the settings row: a round blue button with the language sign that opens the dialogue.</summary>

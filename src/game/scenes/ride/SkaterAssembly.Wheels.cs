@@ -8,6 +8,11 @@ public static partial class SkaterAssembly
     // wheels rest on the ground rather than in it.
     private const float WheelLine = WheelRadius + 0.005f;
 
+    // The board of the rider's skeleton carries still wheels of the same picture in the same places, so that the board
+    // stands on wheels while these are hidden: waiting at a checkpoint, in a jump, after a crash. Shown, these turning
+    // ones are drawn over the skeleton and cover them.
+    private const int WheelOrder = DrawOrder.Skater + 2;
+
     // Wheels grip the ground to roll; a stopped motor with this much torque is the brake.
     private static readonly PhysicsMaterial WheelMaterial = new(Friction: 0.9f);
     private const float BrakeTorque = 1000;
@@ -27,7 +32,7 @@ public static partial class SkaterAssembly
             player.WheelsR[i] = wheel.Add(new Rigidbody { Mass = WheelMass });
             wheel.Add(new CircleCollider { Radius = WheelRadius, Material = WheelMaterial });
             player.Motors[i] = wheel.Add(new HingeJoint { ConnectedBody = board, MaxMotorTorque = BrakeTorque });
-            player.WheelsSR[i] = wheel.Add(new SpriteRenderer { Sprite = Art.Sprite("skater/wheel"), SortingOrder = DrawOrder.Skater });
+            player.WheelsSR[i] = wheel.Add(new SpriteRenderer { Sprite = Art.Sprite("skater/wheel"), SortingOrder = WheelOrder });
         }
     }
 }

@@ -31,6 +31,31 @@ public class QuitMenuTests
     }
 
     [GameFact]
+    public void A_board_open_over_the_menu_takes_the_first_escape_and_the_question_the_next()
+    {
+        using var game = Start();
+        var open = true;
+        new SceneObject("board").Add(new BackKeyCloser { Shown = () => open, Hide = () => open = false });
+        game.Step();
+
+        game.Press(Key.Escape);
+        Assert.False(open);
+        Assert.Null(WarningPanel.agent);
+
+        game.Press(Key.Escape);
+        var panel = WarningPanel.agent!;
+        Assert.False(panel.IsDisposed);
+
+        // A board opened over the question closes before it.
+        open = true;
+        game.Step();
+        game.Press(Key.Escape);
+        Assert.False(open || panel.IsDisposed);
+        game.Press(Key.Escape);
+        Assert.True(panel.IsDisposed);
+    }
+
+    [GameFact]
     public void The_question_comes_from_the_text_table_of_the_current_language()
     {
         using var game = Start();

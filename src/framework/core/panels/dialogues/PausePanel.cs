@@ -7,7 +7,7 @@ namespace Qor;
 /// The dialogue shown while the game is paused. Escape toggles the pause, a tap beside the dialogue resumes, and taking the
 /// panel away resumes too. With the sleepless offer about, the screen may dim while the dialogue is up.
 /// </summary>
-public class PausePanel : DialoguePanel
+public class PausePanel : DialoguePanel, IBackTarget
 {
     /// <summary>Whether Escape pauses and resumes.</summary>
     public bool show_on_esc = true;
@@ -30,6 +30,10 @@ public class PausePanel : DialoguePanel
     public override void ShowPannel(bool param, bool use_tween)
     {
         base.ShowPannel(param, use_tween);
+        if (param)
+            BackStack.Open(this);
+        else
+            BackStack.Close(this);
         if (sleeplessScene == null)
             return;
 
@@ -66,7 +70,10 @@ public class PausePanel : DialoguePanel
             PauseManager.SetPause(false);
         if (show_on_esc)
             KeyListener.OnKeyPressed -= OnKey;
+        BackStack.Close(this);
     }
+
+    bool IBackTarget.IsOpen => IsShown;
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -76,7 +83,8 @@ public class PausePanel : DialoguePanel
 
     private void OnKey(Key key)
     {
-        if (key == Key.Escape)
+        // Shown, the dialogue is a board that the key closes; hidden, the key pauses only when no other board is open.
+        if (key == Key.Escape && (IsShown ? BackStack.Take(this) : BackStack.TakeForScreen()))
             PauseManager.TogglePause();
     }
 }
