@@ -152,6 +152,33 @@ public class MenuAndPauseTests
     }
 
     [GameFact]
+    public void Minimising_and_restoring_the_window_during_the_players_pause_moves_nothing()
+    {
+        using var screens = new ScreenFixture();
+        screens.Start();
+        LevelManager.Instance!.LoadLevel(0, 0);
+        screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
+        screens.Settle();
+        var skater = Stage.Find<PlayerController>()!;
+        skater.Move();
+        screens.Game.Step(10);
+        screens.Game.Press(Key.Escape);
+        screens.Game.Step();
+        var held = skater.PlayerR!.Position;
+        Assert.Equal((true, 0f, false), (screens.Manager.gPaused, Time.Scale, skater.Stop()));
+
+        FrameLoop.SetPaused(true);
+        screens.Game.Step(3);
+        FrameLoop.SetPaused(false);
+        Assert.Equal(0, Time.Scale);
+        screens.Game.Step(3);
+
+        Assert.Equal(0, Time.Scale);
+        Assert.Equal(held, skater.PlayerR.Position);
+        Assert.True(screens.Manager.gPaused);
+    }
+
+    [GameFact]
     public void The_pause_label_speaks_the_players_language_as_the_results_do()
     {
         using var game = new TestGame(TumbolinoApp.Define());
