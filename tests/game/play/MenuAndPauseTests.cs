@@ -118,14 +118,21 @@ public class MenuAndPauseTests
         Assert.True(screens.Game.Host.QuitRequested);
     }
 
-    [GameFact]
-    public void Pausing_shows_the_panel_with_the_level_and_resuming_hides_it_and_its_fader()
+    /// <summary>The game on the playground of the first level, at rest.</summary>
+    private static ScreenFixture InFirstLevel()
     {
-        using var screens = new ScreenFixture();
+        var screens = new ScreenFixture();
         screens.Start();
         LevelManager.Instance!.LoadLevel(0, 0);
         screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
         screens.Settle();
+        return screens;
+    }
+
+    [GameFact]
+    public void Pausing_shows_the_panel_with_the_level_and_resuming_hides_it_and_its_fader()
+    {
+        using var screens = InFirstLevel();
         var panel = PlaygroundController.Instance!.PauseScreen!;
         Assert.False(panel.Group!.ActiveInHierarchy);
 
@@ -154,11 +161,7 @@ public class MenuAndPauseTests
     [GameFact]
     public void Minimising_and_restoring_the_window_during_the_players_pause_moves_nothing()
     {
-        using var screens = new ScreenFixture();
-        screens.Start();
-        LevelManager.Instance!.LoadLevel(0, 0);
-        screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
-        screens.Settle();
+        using var screens = InFirstLevel();
         var skater = Stage.Find<PlayerController>()!;
         skater.Move();
         screens.Game.Step(10);
