@@ -9,7 +9,7 @@ public abstract partial class AdBaseManager
     /// <summary>One waterfall pass.</summary>
     public void UpdateStack()
     {
-        if (mediationInfos.Length == 0)
+        if (replaced || mediationInfos.Length == 0)
             return;
         if (type != AdType.Small && IsShownNow)
         {

@@ -27,6 +27,7 @@ public abstract partial class AdBaseManager
     protected Routine? check_intervals_loop;
     protected Routine? wait_network_reachable;
     private Routine? level_drop_rerun;
+    private bool replaced;
 
     /// <summary>Takes the order's entries; agents of equal entries move over from the source, the one on screen included.</summary>
     protected AdBaseManager(AdType type, List<int>? order, List<MediationInfo?>? entries, AdBaseManager? source)
@@ -63,7 +64,7 @@ public abstract partial class AdBaseManager
         }
 
         (mediationInfos, status) = ([.. kept], [.. agents]);
-        source?.StopCheckLoop();
+        source?.Retire(moved);
         Log("Init " + Invariant.Text(mediationInfos.Length) + " providers");
     }
 
@@ -146,6 +147,25 @@ public abstract partial class AdBaseManager
     }
 
     internal void SetAgent(int index, AdAgent agent) => status[index] = agent;
+
+    /// <summary>
+    /// A manager built in this one's place has taken the agents it wanted: this one runs no pass again, whether a re-run,
+    /// a network retry or a queued pass, and disposes the agents left to it, whose entries the new order dropped.
+    /// </summary>
+    private void Retire(HashSet<AdAgent> taken)
+    {
+        replaced = true;
+        enabled = false;
+        update_stack_version = (update_stack_version + 1) % PassNumbers;
+        StopCheckLoop();
+        Stop(ref wait_network_reachable);
+        Stop(ref level_drop_rerun);
+        for (int i = 0; i < status.Length; i++)
+        {
+            if (status[i] is { } agent && !taken.Contains(agent))
+                SafeDisposeAd(i);
+        }
+    }
 
     protected bool IsShownNow => active_index >= 0;
 

@@ -26,6 +26,9 @@ public sealed class PlayingSound : IPending, IDisposable
     /// <summary>The bound stream, or null once the sound has stopped.</summary>
     internal AudioStream? Stream => stream;
 
+    /// <summary>The engine source that the sound plays on, so that a caller can ask it whether it still plays; null once stopped.</summary>
+    public AudioSource? Source => stream?.Source;
+
     /// <summary>Done once the sound has stopped and sounds may start again.</summary>
     bool IPending.IsDone => stream is null && AudioControllerBase.IsValidPlay();
 

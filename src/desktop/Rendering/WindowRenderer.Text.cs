@@ -23,6 +23,8 @@ internal sealed partial class WindowRenderer : IFontStashRenderer2
     private const float BoldOffset = 0.03f;
 
     private readonly FontFaces _fonts;
+    private readonly string _fontPath;
+    private readonly Dictionary<string, FontFaces> _otherFonts = [];
     private System.Numerics.Matrix3x2 _glyphsToScreen;
 
     GraphicsDevice IFontStashRenderer2.GraphicsDevice => _device;
@@ -32,19 +34,20 @@ internal sealed partial class WindowRenderer : IFontStashRenderer2
 
     public void DrawText(in TextRun run)
     {
-        if (!_fonts.IsLoaded || string.IsNullOrEmpty(run.Text) || run.Size <= 0)
+        var faces = FacesOf(run.Font);
+        if (!faces.IsLoaded || string.IsNullOrEmpty(run.Text) || run.Size <= 0)
             return;
 
         // Screen pixels for a unit of the run's frame, upwards.
         var pixelsPerUnit = new Vector2(run.ToScreen.M21, run.ToScreen.M22).Length();
-        var (font, em) = _fonts.ForEm(run.Size * pixelsPerUnit);
+        var (font, em) = faces.ForEm(run.Size * pixelsPerUnit);
         var unitsPerPixel = run.Size / em;
         var drawnWidth = font.MeasureString(run.Text).X * unitsPerPixel;
         var stretch = drawnWidth > 0 ? MeasureText(run.Text, run.Size) / drawnWidth : 1;
 
         // The font lays out downwards from the top of the line; the run's frame is y-up from the baseline.
         var glyphsToFrame = new System.Numerics.Matrix3x2(
-            unitsPerPixel * stretch, 0, 0, -unitsPerPixel, 0, _fonts.Baseline(font) * unitsPerPixel);
+            unitsPerPixel * stretch, 0, 0, -unitsPerPixel, 0, faces.Baseline(font) * unitsPerPixel);
 
         if (run.OutlineWidth > 0 && run.OutlineColor.A > 0)
         {
@@ -70,6 +73,16 @@ internal sealed partial class WindowRenderer : IFontStashRenderer2
         _vertices[vertex + 1] = ToScreen(bottomRight);
         _vertices[vertex + 2] = ToScreen(topRight);
         _vertices[vertex + 3] = ToScreen(topLeft);
+    }
+
+    // Texts are laid out by the built-in font's widths; a run in another font is stretched to them as it is drawn.
+    private FontFaces FacesOf(Engine.Font? font)
+    {
+        if (font is null || Path.GetFullPath(font.Path) == _fontPath)
+            return _fonts;
+        if (!_otherFonts.TryGetValue(font.Path, out var faces))
+            _otherFonts[font.Path] = faces = new FontFaces(font.Path, _log);
+        return faces;
     }
 
     private void DrawGlyphs(DynamicSpriteFont font, in TextRun run, in System.Numerics.Matrix3x2 glyphsToFrame, Vector2 offset, Color color)

@@ -45,7 +45,7 @@ internal sealed partial class WindowRenderer : IRenderer, IDisposable
             Projection = XnaMatrix.CreateOrthographicOffCenter(0, width, 0, height, 0, 1),
         };
         _presenter = new SpriteBatch(device);
-        _fonts = new FontFaces(fontPath, log);
+        (_fonts, _fontPath) = (new FontFaces(fontPath, log), Path.GetFullPath(fontPath));
     }
 
     /// <summary>The picture of the screen, as last drawn.</summary>
@@ -113,6 +113,8 @@ internal sealed partial class WindowRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _fonts.Dispose();
+        foreach (var faces in _otherFonts.Values)
+            faces.Dispose();
         _presenter.Dispose();
         _effect.Dispose();
         Target.Dispose();

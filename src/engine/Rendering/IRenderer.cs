@@ -44,4 +44,5 @@ public readonly record struct Quad(
 /// baseline, onto the screen; <paramref name="Size"/> and <paramref name="OutlineWidth"/> are in that frame's units.
 /// </summary>
 public readonly record struct TextRun(
-    string Text, Matrix3x2 ToScreen, float Size, Color Color, bool Bold = false, float OutlineWidth = 0, Color OutlineColor = default);
+    string Text, Matrix3x2 ToScreen, float Size, Color Color, bool Bold = false, float OutlineWidth = 0, Color OutlineColor = default,
+    Font? Font = null);

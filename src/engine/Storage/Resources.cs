@@ -39,6 +39,8 @@ public static class Resources
     {
         if (typeof(T) == typeof(AudioClip))
             return FindFile(name, ".wav") is { } sound ? new AudioClip(sound) : null;
+        if (typeof(T) == typeof(Font))
+            return FindFile(name, Font.Extensions) is { } font ? new Font(name, font) : null;
         return FindFile(name, ".json") is { } path ? Json.Parse<T>(File.ReadAllText(path)) : null;
     }
 

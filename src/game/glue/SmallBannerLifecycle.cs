@@ -21,10 +21,4 @@ public sealed class SmallBannerLifecycle : SmallBannerAdLifecycle
     }
 
     public override bool IsVisibleOnScene(string scene) => !not_allowed_scenes.Contains(scene) && base.IsVisibleOnScene(scene);
-
-    // The game scene's screens keep the banner at the top, where the playground moves its top bar down to make room. The
-    // refresh at the end of the scene's fade would otherwise put it at the bottom, over the menus' page marks, but only
-    // with a back end that is ready by then.
-    public override AdPosition GetPositionOnScene(string scene) =>
-        scene == nameof(Scenes.game) ? AdPosition.Top_Centered : base.GetPositionOnScene(scene);
 }

@@ -98,7 +98,7 @@ public sealed class HomeAdsChildrenElem : Component
         string source = NativeNotifications.GetLaunchIntent() == HomeAdsBaseOffer.ACTION_OPEN_NOTIFY ? PushSource : PlainSource;
         AnalyticsManager.Log(AnalyticsEvents.Promo, new Dictionary<string, object?>
         {
-            ["source"] = targetAlias,
+            [source] = targetAlias,
             ["Platform"] = App.Platform.ToString(),
         });
         App.OpenLink(ConstSettings.GetUTMLink(targetAlias, source, Medium, ConstSettings.GetApplicationAlias()));

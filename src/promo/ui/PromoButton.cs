@@ -36,13 +36,14 @@ public class PromoButton : Component
             label.Text = app_name;
     }
 
-    /// <summary>Opens the app's store page, with this strip as the campaign's source, and logs the tap.</summary>
+    /// <summary>Opens the app's store page, with this strip as the campaign's source and this app as its campaign, and
+    /// logs the tap.</summary>
     public void Action()
     {
         // Only an alias fit for a store link is followed: one from a server must not add parameters to it.
         if (string.IsNullOrEmpty(app_alias) || !ServiceUtils.IsAppId(app_alias))
             return;
-        string link = ConstSettings.GetUTMLink(app_alias, utm_source, utm_medium, app_alias);
+        string link = ConstSettings.GetUTMLink(app_alias, utm_source, utm_medium, ConstSettings.GetApplicationAlias());
         if (link.Length == 0)
             return;
 

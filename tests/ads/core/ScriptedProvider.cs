@@ -92,6 +92,14 @@ public sealed class ScriptedProvider : IAdProvider
     {
         public int Requests { get; private set; }
 
+        public int Disposals { get; private set; }
+
+        public override void Dispose()
+        {
+            Disposals++;
+            base.Dispose();
+        }
+
         public override string GetMediationInfo() => "scripted";
 
         public override string GetNetwork() => net;

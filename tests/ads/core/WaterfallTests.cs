@@ -135,4 +135,43 @@ public class WaterfallTests
         MediationManager.GetManager(AdType.Interstitial)!.UpdateStack();
         Assert.Contains(game.Messages, line => line.EndsWith("Update stack are skipped. Already shown right now.", StringComparison.Ordinal));
     }
+
+    [GameFact]
+    public void A_replaced_waterfall_runs_no_pass_again_so_only_the_new_one_makes_and_asks_agents()
+    {
+        using var game = Started(Platform.LinuxPlayer);
+        game.ExpectsExceptions = true;
+        // The top entry cannot be requested, so the first pass drops to the lower level and is to run again a second later.
+        Build(Order(Entry(nameof(Script.ThrowsOnRequest), lvl: 1), Entry(nameof(Script.Serves), "kept"), Entry(nameof(Script.Serves), "dropped")));
+        game.Step(2);
+        Assert.Empty(ScriptedProvider.Of(Script.Serves).Agents);
+
+        Build(Order(Entry(nameof(Script.ThrowsOnRequest), lvl: 1), Entry(nameof(Script.Serves), "kept")));
+        game.Run(4);
+
+        AdBaseManager[] current = [MediationManager.GetManager(AdType.Interstitial)!, MediationManager.GetManager(AdType.Rewarded)!];
+        var made = ScriptedProvider.Of(Script.Serves).Agents;
+        Assert.Equal(current, made.Select(agent => agent.manager!));
+        Assert.All(made, agent => Assert.Equal(1, agent.Requests));
+        Assert.True(AdsManager.IsInterstitialReady());
+    }
+
+    [GameFact]
+    public void A_rebuilt_order_disposes_the_agents_of_the_entries_it_dropped_and_keeps_the_others()
+    {
+        using var game = Started(Platform.LinuxPlayer);
+        Build(Order(Entry(nameof(Script.Serves), "kept"), Entry(nameof(Script.Serves), "dropped")));
+        game.Run(1);
+        var made = ScriptedProvider.Of(Script.Serves).Agents;
+        int[] before = [.. made.Select(agent => agent.Disposals)];
+
+        Build(Order(Entry(nameof(Script.Serves), "kept")));
+        game.Run(3);
+
+        var dropped = made.Where(agent => agent.Info!.label == "dropped").ToList();
+        Assert.Equal(2, dropped.Count);
+        Assert.Equal([.. made.Select((agent, i) => before[i] + (dropped.Contains(agent) ? 1 : 0))], made.Select(agent => agent.Disposals));
+        Assert.True(AdsManager.IsInterstitialReady() && AdsManager.IsRewardedReady());
+        Assert.Equal(before.Length, made.Count);
+    }
 }

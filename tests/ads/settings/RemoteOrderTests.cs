@@ -106,8 +106,10 @@ public class RemoteOrderTests
 
     private static TestGame Begin(LoopbackServer server, string? cache = null, TimeSpan? age = null, string? storeId = null)
     {
-        // No store id stands for the shipped test one, an empty one for a build that ships none.
+        // No store id stands for the shipped test one, an empty one for a build that ships none, in place of the game's.
         var app = storeId switch { null => App(StoreId), "" => App(), _ => App(("IdentifierIOS", storeId)) };
+        if (storeId == "")
+            app.Resources["IdentifierIOS"] = () => null;
         var game = new TestGame(app, Platform.IPhone).WithServices(("PromoUrl", server.Address));
         if (cache != null)
         {

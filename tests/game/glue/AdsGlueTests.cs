@@ -35,9 +35,9 @@ public class AdsGlueTests
     [InlineData(nameof(GameScenes.MainMenu), false, AdPosition.Bottom_Centered)]
     [InlineData(nameof(GameScenes.RateMeScene), false, AdPosition.Bottom_Centered)]
     [InlineData(nameof(GameScenes.HomeADSBox), false, AdPosition.Bottom_Centered)]
-    [InlineData(nameof(GameScenes.game), true, AdPosition.Top_Centered)]
+    [InlineData(nameof(GameScenes.game), true, AdPosition.Bottom_Centered)]
     [InlineData("Workshop", true, AdPosition.Bottom_Centered)]
-    public void The_banner_shows_in_every_scene_but_the_menu_and_the_makers_own_at_the_top_only_in_the_game(
+    public void The_banner_shows_at_the_bottom_in_every_scene_but_the_menu_and_the_makers_own(
         string scene, bool shown, AdPosition position)
     {
         using var game = StartIn(nameof(GameScenes.game));

@@ -118,14 +118,21 @@ public class MenuAndPauseTests
         Assert.True(screens.Game.Host.QuitRequested);
     }
 
-    [GameFact]
-    public void Pausing_shows_the_panel_with_the_level_and_resuming_hides_it_and_its_fader()
+    /// <summary>The game on the playground of the first level, at rest.</summary>
+    private static ScreenFixture InFirstLevel()
     {
-        using var screens = new ScreenFixture();
+        var screens = new ScreenFixture();
         screens.Start();
         LevelManager.Instance!.LoadLevel(0, 0);
         screens.Manager.LayoutTransition(GameManager.Scenes.Playground);
         screens.Settle();
+        return screens;
+    }
+
+    [GameFact]
+    public void Pausing_shows_the_panel_with_the_level_and_resuming_hides_it_and_its_fader()
+    {
+        using var screens = InFirstLevel();
         var panel = PlaygroundController.Instance!.PauseScreen!;
         Assert.False(panel.Group!.ActiveInHierarchy);
 
@@ -149,6 +156,29 @@ public class MenuAndPauseTests
         Assert.False(panel.Group.ActiveInHierarchy);
         Assert.False(panel.Fader.Owner.ActiveInHierarchy);
         Assert.Equal("Level 1 / 1", panel.Label.Text);
+    }
+
+    [GameFact]
+    public void Minimising_and_restoring_the_window_during_the_players_pause_moves_nothing()
+    {
+        using var screens = InFirstLevel();
+        var skater = Stage.Find<PlayerController>()!;
+        skater.Move();
+        screens.Game.Step(10);
+        screens.Game.Press(Key.Escape);
+        screens.Game.Step();
+        var held = skater.PlayerR!.Position;
+        Assert.Equal((true, 0f, false), (screens.Manager.gPaused, Time.Scale, skater.Stop()));
+
+        FrameLoop.SetPaused(true);
+        screens.Game.Step(3);
+        FrameLoop.SetPaused(false);
+        Assert.Equal(0, Time.Scale);
+        screens.Game.Step(3);
+
+        Assert.Equal(0, Time.Scale);
+        Assert.Equal(held, skater.PlayerR.Position);
+        Assert.True(screens.Manager.gPaused);
     }
 
     [GameFact]

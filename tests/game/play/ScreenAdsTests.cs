@@ -13,10 +13,13 @@ public class ScreenAdsTests
         return screens;
     }
 
+    // A back end that is ready when the first fade ends has the banner placed for the scene, at the bottom. The editor's
+    // core is still loading its order then, so the refresh waits and the playground's own placement, at the top, stands.
     [GameTheory]
-    [InlineData(Platform.LinuxEditor)]
-    [InlineData(Platform.Android)]
-    public void From_the_start_scene_the_game_reaches_its_menu_without_a_banner_and_the_next_screen_has_it_at_the_top(Platform platform)
+    [InlineData(Platform.LinuxEditor, AdPosition.Top_Centered)]
+    [InlineData(Platform.Android, AdPosition.Bottom_Centered)]
+    public void From_the_start_scene_the_game_reaches_its_menu_without_a_banner_and_the_next_screen_has_it_where_it_was_placed(
+        Platform platform, AdPosition position)
     {
         // In the editor the start-up methods run before the start scene is loaded, and must still leave it.
         using var game = new TestGame(Tumbolino.Desktop.Composition.Define(), platform).Start(Qor.SceneManagement.SceneLoaderBase.zero_scene);
@@ -26,11 +29,10 @@ public class ScreenAdsTests
         Assert.True(AdsManager.IsAdReady(AdType.Small));
         Assert.False(AdsManager.GetBannerVisible());
 
-        // Whether or not the back end was ready by the end of the first fade, the game's screens have it at the top.
         GameManager.Instance!.LayoutTransition(GameManager.Scenes.LevelMenu);
         game.RunUntil(() => !GameManager.Instance.gLoading, limit: 3);
         Assert.True(AdsManager.GetBannerVisible());
-        Assert.Equal(AdPosition.Top_Centered, AdsManager.GetAdPos());
+        Assert.Equal((position, AdSize.Standard_banner_320x50), (AdsManager.GetAdPos(), AdsManager.GetAdSize()));
     }
 
     [GameFact]

@@ -85,7 +85,7 @@ public class PromoStripTests
         screens.Game.Tap(OnScreen(button.img!.Rect, Vector2.Zero));
         string app = button.app_bundle;
         Assert.Equal(
-            $"market://details?id={app}&referrer=utm_source%3DPromoBox%26utm_medium%3Dqor_referral%26utm_campaign%3D{app}",
+            $"market://details?id={app}&referrer=utm_source%3DPromoBox%26utm_medium%3Dqor_referral%26utm_campaign%3Dcom.Qorworks.Tumbolino",
             Assert.Single(screens.Game.Host.OpenedLinks).OriginalString);
         var promo = Assert.Single(events, e => e.Name == "Promo");
         Assert.Equal(new Dictionary<string, object?> { ["MainMenu"] = app, ["Platform"] = "Android" }, promo.Fields);

@@ -105,6 +105,21 @@ public class LevelProgressTests
         Assert.Equal(opens, File.Exists(stored) && File.ReadAllText(stored).Contains("NewPage", StringComparison.Ordinal));
     }
 
+    [GameTheory]
+    [InlineData(new[] { 0, 20 }, new[] { true, true, false, false })]
+    [InlineData(new[] { 0, 10 }, new[] { true, true, true, false })]
+    [InlineData(new[] { 0, 10, 20 }, new[] { true, true, true, true })]
+    [InlineData(new[] { 10 }, new[] { true, false, true, false })]
+    public void Each_record_decides_at_most_one_page_so_a_page_after_an_empty_one_stays_shut(int[] firstLevels, bool[] pages)
+    {
+        // Six levels from each first level, in a location of four pages.
+        using var fixture = new LevelFixture(("Alps", 40));
+        WriteProgress(fixture, [.. firstLevels.SelectMany(first => Enumerable.Range(first, 6)).Select(Full)]);
+        var catalogue = fixture.Start();
+
+        Assert.Equal(pages, catalogue.LevelsAvailability[0]);
+    }
+
     [GameFact]
     public void A_page_opened_before_the_start_is_not_news()
     {

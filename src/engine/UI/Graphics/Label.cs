@@ -8,6 +8,9 @@ public sealed class Label : Graphic
     /// <summary>The text, with &lt;b&gt; and &lt;color=#rrggbb&gt; or #rrggbbaa tags when <see cref="RichText"/> is on.</summary>
     public string Text { get; set => field = value ?? ""; } = "";
 
+    /// <summary>The font that the text is set in; null sets it in the built-in font.</summary>
+    public Font? Font { get; set; }
+
     /// <summary>The height of the font's em, in canvas units.</summary>
     public float FontSize { get; set; } = 14;
 
@@ -46,7 +49,7 @@ public sealed class Label : Graphic
     {
         var color = DrawColor(paint.Alpha);
         var outline = OutlineColor.WithAlpha(OutlineColor.A * color.A);
-        LaidOut().Draw(paint.Context.Renderer, paint.ToScreen, Rect.Rect.Min, color, OutlineWidth, outline);
+        LaidOut().Draw(paint.Context.Renderer, paint.ToScreen, Rect.Rect.Min, color, OutlineWidth, outline, Font);
     }
 
     internal TextLayout LaidOut()

@@ -38,13 +38,13 @@ internal sealed class TextLayout
     public Vector2 Extent { get; private set; }
 
     /// <summary>Draws the pieces, with the box's bottom left at the given point of the frame that the matrix maps to the screen.</summary>
-    public void Draw(IRenderer renderer, in Matrix3x2 toScreen, Vector2 boxMin, Color color, float outlineWidth, Color outlineColor)
+    public void Draw(IRenderer renderer, in Matrix3x2 toScreen, Vector2 boxMin, Color color, float outlineWidth, Color outlineColor, Font? font = null)
     {
         foreach (var piece in _pieces)
         {
             var pieceColor = piece.Color is { } tagged ? tagged.WithAlpha(tagged.A * color.A) : color;
             var matrix = Matrix3x2.CreateTranslation(boxMin + piece.Origin) * toScreen;
-            renderer.DrawText(new TextRun(piece.Text, matrix, Size, pieceColor, piece.Bold, outlineWidth, outlineColor));
+            renderer.DrawText(new TextRun(piece.Text, matrix, Size, pieceColor, piece.Bold, outlineWidth, outlineColor, font));
         }
     }
 

@@ -16,6 +16,7 @@ public partial class CanvasConstructor
         UiRect parent, float minX, float minY, float maxX, float maxY, Rect rect, float pivotX = 0.5f, float pivotY = 0.5f) =>
         AddObject("Text", parent, minX, minY, maxX, maxY, rect, pivotX, pivotY).Add(new Label
         {
+            Font = defaultFont ??= Resources.Load<Font>(Font.BuiltInName),
             BestFit = true,
             Color = Color.Black,
             Alignment = Align.MiddleCenter,

@@ -13,6 +13,9 @@ public partial class CanvasConstructor
     /// <summary>The margin inside a row or a column, on all four sides.</summary>
     public const float LayoutPadding = 3;
 
+    /// <summary>The font of every text built here: the built-in one, loaded for the first text and kept.</summary>
+    public static Font? defaultFont;
+
     /// <summary>The window's root object.</summary>
     public SceneObject baseObject;
 

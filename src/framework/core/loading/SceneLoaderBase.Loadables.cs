@@ -99,9 +99,10 @@ public partial class SceneLoaderBase
             var loadable = loaddable_list[loading_part];
             int count = loaddable_list.Count;
             float done_percent = (float)loading_part / count;
+            var reports = new LoadableReports(loadable);
             void Report()
             {
-                load_percent = Maths.MoveTowards(load_percent, done_percent + (loadable.progress / count), Time.Delta);
+                load_percent = Maths.MoveTowards(load_percent, done_percent + (reports.Progress() / count), Time.Delta);
                 ChangeLoadProgress(load_percent);
             }
 
@@ -109,7 +110,7 @@ public partial class SceneLoaderBase
             while (steps.MoveNext())
             {
                 yield return steps.Current;
-                string? bytes = loadable.GetProgressBytesString();
+                string? bytes = reports.BytesText();
                 if (!string.IsNullOrEmpty(bytes))
                 {
                     shown ??= CreateUpdateMessage(ref status);

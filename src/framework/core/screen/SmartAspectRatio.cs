@@ -30,20 +30,22 @@ public class SmartAspectRatio : Component
 
     protected override void OnCreate()
     {
-        var camera = Owner.Require<Camera>();
-        Correct(camera);
+        var wide = Screen.Width > Screen.Height;
+        var ratio = wide ? (float)Screen.Width / Screen.Height : (float)Screen.Height / Screen.Width;
+        var designed = wide ? (float)defaultAspectX / defaultAspectY : (float)defaultAspectY / defaultAspectX;
+
+        // A screen of the designed proportions needs no correction, and the component stays as it is.
+        if (Maths.Approximately(ratio, designed))
+            return;
+
+        Correct(Owner.Require<Camera>(), ratio, designed);
 
         // The correction is made once; nothing is left to do.
         Remove();
     }
 
-    private void Correct(Camera camera)
+    private void Correct(Camera camera, float ratio, float designed)
     {
-        var wide = Screen.Width > Screen.Height;
-        var ratio = wide ? (float)Screen.Width / Screen.Height : (float)Screen.Height / Screen.Width;
-        var designed = wide ? (float)defaultAspectX / defaultAspectY : (float)defaultAspectY / defaultAspectX;
-        if (Maths.Approximately(ratio, designed))
-            return;
 
         // Both sides are cut to two decimals in double precision, where 16 / 10 is still 1.60 and not 1.59.
         var rounded = (float)Math.Round(ratio, 2, MidpointRounding.ToEven);

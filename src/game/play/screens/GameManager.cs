@@ -79,9 +79,17 @@ public sealed partial class GameManager : Component
         LeaderBoardController.Init();
     }
 
-    protected override void OnEnable() => AdsManager.OnInterstitialClosed += OnInterstitialClosed;
+    protected override void OnEnable()
+    {
+        AdsManager.OnInterstitialClosed += OnInterstitialClosed;
+        PauseManager.OnPause += HoldPlayersPause;
+    }
 
-    protected override void OnDisable() => AdsManager.OnInterstitialClosed -= OnInterstitialClosed;
+    protected override void OnDisable()
+    {
+        AdsManager.OnInterstitialClosed -= OnInterstitialClosed;
+        PauseManager.OnPause -= HoldPlayersPause;
+    }
 
     // By the first update every screen handler has published itself.
     protected override void OnStart()
@@ -109,6 +117,14 @@ public sealed partial class GameManager : Component
     {
         _systemPaused = paused;
         Time.Scale = paused || gPaused ? 0 : 1;
+    }
+
+    // The framework's resume, after an ad or the window's return, lifts the time scale; the player's own pause must hold
+    // even through that frame, or its physics step would move the skater.
+    private void HoldPlayersPause(bool paused)
+    {
+        if (!paused && gPaused)
+            Time.Scale = 0;
     }
 
     protected override void OnApplicationQuit()

@@ -2,10 +2,11 @@ using Custom;
 
 public partial class PlayerController
 {
-    // The flight from a spring: seconds per unit of height gained, never shorter than the least flight; it starts a
-    // unit above the spring and ends short of and above the target, from where a last push lands the skater.
+    // The flight from a spring: seconds per unit of height gained; it starts a unit above the spring and ends short of
+    // and above the target, from where a last push lands the skater. A target no higher than the skater gains no
+    // height to time the flight by, so it gets a short flight of its own.
     private const float spring_velocity = 0.03f;
-    private const float SpringLeastFlight = 0.25f;
+    private const float SpringFlightWithoutRise = 0.25f;
     private static readonly Vector2 SpringStart = new(0, 1);
     private static readonly Vector2 SpringEnd = new(-2, 2);
     private static readonly Vector2 SpringLanding = new Vector2(1, 1) * (jump_forse * 0.5f);
@@ -89,8 +90,8 @@ public partial class PlayerController
         skater.Rotation = 0;
         skater.Position = new Vector3(source + SpringStart, skater.Position.Z);
 
-        // A target below the take-off still gets a flight of its own rather than a jump to it in no time.
-        var duration = MathF.Max(spring_velocity * MathF.Abs(target.Y - startHeight), SpringLeastFlight);
+        var rise = target.Y - startHeight;
+        var duration = rise > 0 ? spring_velocity * rise : SpringFlightWithoutRise;
         var end = target + SpringEnd;
         _springFlight?.Kill();
         _springFlight = Tweens.Sequence(this)

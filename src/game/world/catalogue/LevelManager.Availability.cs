@@ -70,11 +70,11 @@ public partial class LevelManager
             if (records.Count == 0 || pages.Length < 2)
                 continue;
 
+            // Each record decides at most one page, so the records of a page far on do not open the pages between.
             var (page, count) = (0, 0);
             foreach (var record in records)
             {
-                // A page without records closes every page after it.
-                while (record.Level / LevelsPerPage > page && page + 1 < pages.Length)
+                if (record.Level / LevelsPerPage > page && page + 1 < pages.Length)
                     (page, count) = Decide(location, pages, page, count, afterRun);
                 count++;
             }

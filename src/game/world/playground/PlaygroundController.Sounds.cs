@@ -24,14 +24,17 @@ public partial class PlaygroundController
             _ambience = AudioController.PlaySound(intro, StreamGroup.FX, 1, true);
     }
 
-    /// <summary>The location's tune starts with the first push or jump of a run, and goes on from there.</summary>
+    /// <summary>
+    /// The location's tune starts with the first push or jump of a run, and goes on from there: while its source plays,
+    /// later inputs leave it as it is.
+    /// </summary>
     private void OnMove()
     {
         if (!move || GameManager.Instance?.gPaused == true || GameMusic?.IsPlaying == true)
             return;
 
         if (LocationMusic() is { } music)
-            AudioControllerBase.PlayMusic(music, 1, true);
+            GameMusic = AudioControllerBase.PlayMusic(music, 1, true).Source;
     }
 
     /// <summary>Reads the location's tune while the screen is dark, so that the first push does not wait for it.</summary>

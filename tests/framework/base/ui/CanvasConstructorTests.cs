@@ -38,6 +38,25 @@ public class CanvasConstructorTests
     }
 
     [GameFact]
+    public void Texts_are_set_in_the_built_in_font_which_is_loaded_for_the_first_text_and_kept()
+    {
+        using var game = new TestGame().Start();
+        var window = Window();
+        Assert.Null(CanvasConstructor.defaultFont);
+
+        var first = CanvasConstructor.AddText(window.baseTran, Vector2.Zero, Vector2.One);
+        var font = CanvasConstructor.defaultFont;
+        first.Text = "Hello";
+        var button = CanvasConstructor.AddButton(window.baseTran, "Go", () => { });
+
+        Assert.Equal(Font.BuiltInName, font?.Name);
+        Assert.Equal(Path.Combine(Repository.BuiltContent, "font", "Nunito-Bold.ttf"), Path.GetFullPath(font!.Path));
+        Assert.Same(font, CanvasConstructor.defaultFont);
+        Assert.Same(font, button.Owner.GetInChildren<Label>()!.Font);
+        Assert.Contains(game.Draw().Texts, run => run.Text == "Hello" && ReferenceEquals(run.Font, font));
+    }
+
+    [GameFact]
     public void A_row_lays_out_buttons_with_gaps_and_margins_and_a_tapped_button_calls_its_action()
     {
         using var game = new TestGame().Start();

@@ -76,6 +76,26 @@ public class LoadableTests
         Assert.Contains(game.Messages, line => line.Contains("SceneResourcesLoader") && line.Contains("no bytes"));
     }
 
+    [GameTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_resource_whose_progress_or_byte_count_fails_is_logged_and_the_transition_goes_on(bool progressFails)
+    {
+        using var game = StartInMenu();
+        game.ExpectsExceptions = true;
+        var faulty = new FaultyReports("faulty", progressFails);
+        var next = new CountingLoadable("next");
+        faulty.LoadForNextScene();
+        next.LoadForNextScene();
+
+        SceneLoaderBase.SwitchToScene(Level);
+        game.RunUntil(() => !SceneLoaderBase.IsLoadingLevel(), limit: 5);
+
+        Assert.True(SceneLoaderBase.IsSceneActive(Level));
+        Assert.Equal((3, 3), (faulty.Steps, next.Steps));
+        Assert.Single(game.Messages, line => line.Contains("SceneResourcesLoader") && line.Contains("report broke"));
+    }
+
     [GameFact]
     public void Outside_the_start_scene_a_resource_starts_at_once_and_the_transition_waits_without_loading_it_twice()
     {
@@ -168,6 +188,21 @@ public class LoadableTests
     {
         resource.LoadForNextScene();
         return [.. game.Errors];
+    }
+
+    private sealed class FaultyReports(string identifier, bool progressFails) : LoadableObject(identifier)
+    {
+        public int Steps { get; private set; }
+
+        public override float progress => progressFails ? throw new InvalidOperationException("report broke") : 0.5f;
+
+        public override string? GetProgressBytesString() => progressFails ? "" : throw new InvalidOperationException("report broke");
+
+        protected override IEnumerator GetInstruction()
+        {
+            for (; Steps < 3; Steps++)
+                yield return null;
+        }
     }
 
     private sealed class Failing(string identifier) : LoadableObject(identifier)

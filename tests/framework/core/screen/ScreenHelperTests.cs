@@ -81,13 +81,14 @@ public class ScreenHelperTests
     }
 
     [GameTheory]
-    [InlineData(1280, 720, 5)]
-    [InlineData(1280, 800, 5 * (16f / 9) / 1.6f)]
-    [InlineData(1024, 768, 5 * (16f / 9) / (1.3333334f + 0.5f * (16f / 9 - 1.3333334f)))]
-    [InlineData(2340, 1080, 5 * (16f / 9) / (2.1666667f + 0.5f * (16f / 9 - 2.1666667f)))]
-    [InlineData(1280, 1024, 5)]
-    [InlineData(720, 1280, 5)]
-    public void The_cameras_size_is_corrected_once_by_the_entry_that_the_screen_reaches(int width, int height, float size)
+    [InlineData(1280, 720, 5, true)]
+    [InlineData(1280, 800, 5 * (16f / 9) / 1.6f, false)]
+    [InlineData(1024, 768, 5 * (16f / 9) / (1.3333334f + 0.5f * (16f / 9 - 1.3333334f)), false)]
+    [InlineData(2340, 1080, 5 * (16f / 9) / (2.1666667f + 0.5f * (16f / 9 - 2.1666667f)), false)]
+    [InlineData(1280, 1024, 5, false)]
+    [InlineData(720, 1280, 5, false)]
+    public void The_cameras_size_is_corrected_once_by_the_entry_that_the_screen_reaches_and_a_designed_screen_keeps_the_corrector(
+        int width, int height, float size, bool stays)
     {
         using var game = new TestGame(screenWidth: width, screenHeight: height).Start();
         var camera = new SceneObject("Main Camera").Add(new Camera { OrthographicSize = 5 });
@@ -95,7 +96,7 @@ public class ScreenHelperTests
         game.Step();
 
         Assert.Equal(size, camera.OrthographicSize, 4);
-        Assert.True(corrector.IsDestroyed);
+        Assert.Equal(stays, !corrector.IsDestroyed && camera.Owner.Get<SmartAspectRatio>() == corrector);
     }
 
     [GameFact]

@@ -32,7 +32,9 @@ public class SettingsHelpersTests
         var app = new AppDefinition();
         if (text != null)
             app.Resources["IdentifierIOS"] = () => text;
-        using var game = new TestGame(app) { ExpectsExceptions = logged }.Start();
+        // The game ships the resource; a content folder of its own has none.
+        using var content = new TempFolder();
+        using var game = new TestGame(app, contentFolder: content.Path) { ExpectsExceptions = logged }.Start();
 
         Assert.Equal(data, IdentifierIOS.data.ToString());
         Assert.Same(IdentifierIOS.data, IdentifierIOS.data);

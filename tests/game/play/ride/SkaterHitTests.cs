@@ -106,6 +106,33 @@ public class SkaterHitTests
         Assert.InRange(body.Position.X, target.X, target.X + 27);
     }
 
+    [GameTheory]
+    [InlineData(6)]
+    [InlineData(12)]
+    [InlineData(-1.5f)]
+    public void A_spring_flight_lasts_by_the_height_it_gains(float height)
+    {
+        var (game, skater) = Ride(() =>
+            RideFixture.Item(new SlotItemSpring { Slot_Type = SlotType.Spring, CustomTarget = new Vector2(20, height) }, new Vector2(4, 0), ItemSize));
+        using var _ = game;
+        var body = skater.PlayerR!;
+        var takeOff = float.NaN;
+        PlayerController.OnCollectItem += _ => takeOff = skater.PlayerT!.Position.Y;
+
+        skater.Move();
+        game.RunUntil(() => body.IsKinematic, limit: 3);
+        var frames = 0;
+        while (body.IsKinematic && frames < Time.FramesPerSecond)
+        {
+            game.Step();
+            frames++;
+        }
+
+        var rise = height - takeOff;
+        var expected = rise > 0 ? 0.03f * rise : 0.25f;
+        Assert.InRange(frames * Time.Step, expected - Time.Step, expected + 2 * Time.Step);
+    }
+
     [GameFact]
     public void A_push_in_a_spring_flight_is_taken_and_a_new_run_ends_the_flight()
     {

@@ -45,7 +45,10 @@ public class AndroidRoadTests
         var card = Assert.Single(Shown);
         game.TurnOver(card);
         Assert.True(card.isOpen);
+        Dictionary<string, object?>? promo = null;
+        AnalyticsManager.OnLogEvent += (name, fields) => promo = name == "Promo" ? fields : promo;
         game.Tap(card.Owner);
+        Assert.Equal(new Dictionary<string, object?> { ["ChildrenBoxPush"] = card.TargetAlias, ["Platform"] = "Android" }, promo);
         var link = Assert.Single(game.Host.OpenedLinks).OriginalString;
         Assert.Contains($"id={card.TargetAlias}&referrer=utm_source%3DChildrenBoxPush", link, StringComparison.Ordinal);
 

@@ -1,3 +1,4 @@
+using Qor;
 using Qor.PopularNotify;
 using Qor.SceneManagement;
 using static Tumbolino.Game.Tests.HomeBox.HomeBoxFixture;
@@ -77,6 +78,12 @@ public class HomeBoxTests
         game.TurnOver(first);
         game.TurnOver(second);
         Assert.Empty(game.Host.OpenedLinks);
+        List<Dictionary<string, object?>?> promos = [];
+        AnalyticsManager.OnLogEvent += (name, fields) =>
+        {
+            if (name == "Promo")
+                promos.Add(fields);
+        };
 
         game.Tap(first.Owner);
         game.Tap(second.Owner);
@@ -85,8 +92,7 @@ public class HomeBoxTests
         Assert.Equal(
             [$"market://details?id={first.TargetAlias}&referrer=utm_source%3DChildrenBox%26utm_medium%3Dqor_referral%26utm_campaign%3Dcom.Qorworks.Tumbolino"],
             game.Host.OpenedLinks.Select(link => link.OriginalString));
-        Assert.Single(game.Messages, line => line.StartsWith("Engine analytics: Promo(", StringComparison.Ordinal)
-            && line.Contains(first.TargetAlias, StringComparison.Ordinal) && line.Contains("Android", StringComparison.Ordinal));
+        Assert.Equal(new Dictionary<string, object?> { ["ChildrenBox"] = first.TargetAlias, ["Platform"] = "Android" }, Assert.Single(promos));
         Assert.Equal(HomeBoxScene.Name, Stage.ActiveScene.Name);
 
         FrameLoop.SetFocused(false);

@@ -102,4 +102,23 @@ public class PlaygroundTests
 
         Assert.Equal(heard, screens.Game.Host.Audio.Audible.Any(voice => voice.Clip.Name == "Switzerland"));
     }
+
+    [GameFact]
+    public void The_tune_plays_on_the_music_source_and_later_pushes_leave_it_as_it_plays()
+    {
+        using var screens = Play();
+        var playground = PlaygroundController.Instance!;
+        screens.Game.Tap(Middle);
+        screens.Game.Run(0.3f);
+        var music = playground.GameMusic;
+        Assert.True(music is { IsPlaying: true, Clip.Name: "Switzerland" });
+
+        // Turned down meanwhile, the tune is not started over at full volume by the next push.
+        music!.Volume = 0.3f;
+        playground.Player!.Jump();
+        screens.Game.Run(0.3f);
+
+        Assert.Same(music, playground.GameMusic);
+        Assert.Equal(0.3f, music.Volume, 3);
+    }
 }
