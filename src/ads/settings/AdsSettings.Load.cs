@@ -84,6 +84,17 @@ public static partial class AdsSettings
             yield break;
         }
 
+        // Without the server's address there is nobody to ask: the cache, or else the packed order, serves at once.
+        if (!ServiceSettings.HasAddress(AdsSettingsData.ServerSetting))
+        {
+            if (!File.Exists(CachePath) || !LoadFromChache(CachePath, result, complete))
+            {
+                settings!.AddTargetAdToEnd();
+                complete(settings);
+            }
+            yield break;
+        }
+
         string url = AdsSettingsData.BuildRemoteUrl(null, App.Platform);
         AdsManager.Log("LoadRemote:" + url);
         for (bool firstFailure = true; ; firstFailure = false)

@@ -10,7 +10,8 @@ public sealed partial class AdsSettingsData
     private const string Platform_Android = "0";
     private const string Platform_Other = "9";
     private const string SaltSetting = "MediationSalt";
-    private const string ServerSetting = "PromoUrl";
+    /// <summary>The setting that holds the address of the server that hands out the order.</summary>
+    public const string ServerSetting = "PromoUrl";
     private const string OrderPath = "/Scr/lumo.php";
 
     private static readonly JsonSerializerOptions FieldOptions = new() { IncludeFields = true };
