@@ -81,7 +81,7 @@ public static class DesktopApp
             catch (Exception exception)
             {
                 log.Write(LogLevel.Exception, LogText.Describe(exception));
-                Console.Error.WriteLine($"Tumbolino stopped: {exception.Message} (the log has the details: {log.Path})");
+                Console.Error.WriteLine($"Tumbolino stopped: {LogText.Escape(exception.Message)} (the log has the details: {log.Path})");
                 return Failed;
             }
         }
@@ -109,9 +109,10 @@ public static class DesktopApp
     private static string WithDisplayName(string problem) =>
         Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? $"{problem} (DISPLAY={display})" : problem;
 
+    // What the user typed goes into these lines, so they are escaped as the log's are.
     private static int Refuse(string line)
     {
-        Console.Error.WriteLine(line);
+        Console.Error.WriteLine(LogText.Escape(line));
         return Refused;
     }
 
@@ -119,7 +120,7 @@ public static class DesktopApp
     {
         var line = $"Tumbolino needs a display: {problem}";
         log.Write(LogLevel.Info, line);
-        Console.Error.WriteLine(line);
+        Console.Error.WriteLine(LogText.Escape(line));
         return NoDisplay;
     }
 }

@@ -40,7 +40,7 @@ public sealed class FileLog : IDisposable
         catch (Exception exception) when (Files.IsFailure(exception))
         {
             Abandon();
-            errors.WriteLine($"Tumbolino cannot write its log in {folder}: {exception.Message}");
+            errors.WriteLine(LogText.Escape($"Tumbolino cannot write its log in {folder}: {exception.Message}"));
         }
     }
 
@@ -110,7 +110,7 @@ public sealed class FileLog : IDisposable
         {
             // A full disk, say: report it once and keep the stderr half of the log going.
             Abandon();
-            _errors.WriteLine($"Tumbolino stopped writing its log: {exception.Message}");
+            _errors.WriteLine(LogText.Escape($"Tumbolino stopped writing its log: {exception.Message}"));
         }
     }
 

@@ -15,7 +15,7 @@ public static class LaunchCheck
                 + $"such as {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}";
         }
         if (options.Scene is { } scene && !scenes.Contains(scene))
-            return $"--scene takes {string.Join(", ", scenes)}, not '{LogText.Escape(scene)}'";
+            return $"--scene takes {string.Join(", ", scenes)}, not '{scene}'";
         if (options.DataDir is not { } folder)
             return null;
 
@@ -23,7 +23,7 @@ public static class LaunchCheck
         if (string.IsNullOrWhiteSpace(folder))
             return "--data-dir needs the name of a folder";
         if (File.Exists(folder))
-            return $"--data-dir names a file, not a folder: {LogText.Escape(Path.GetFullPath(folder))}";
+            return $"--data-dir names a file, not a folder: {Path.GetFullPath(folder)}";
         return null;
     }
 }
