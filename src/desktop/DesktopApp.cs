@@ -9,6 +9,9 @@ public static class DesktopApp
     /// <summary>The exit code when the game cannot be shown.</summary>
     public const int NoDisplay = 2;
 
+    /// <summary>The exit code when the options or the data folder cannot be used, or another copy has the folder.</summary>
+    public const int Refused = 2;
+
     /// <summary>The exit code when the game failed after it started.</summary>
     public const int Failed = 1;
 
@@ -25,15 +28,23 @@ public static class DesktopApp
 
     private static int Play(LaunchOptions options, Func<AppDefinition> define, string content, WindowTuning tuning)
     {
+        var definition = define();
+        if (LaunchCheck.Problem(options, definition.Scenes.Keys) is { } problem)
+            return Refuse(problem);
+
         // The settings are read early in the start, and the load-time methods looked for, while the window is still being
         // made: by then the reader and the types are ready.
-        var definition = define();
         _ = Json.WarmUp(definition.ReadAtStart);
         _ = FrameLoop.LookAhead(definition);
+
+        // The folder is the game's before the log in it is touched: a second copy leaves the first one's log alone too.
         var folders = DesktopFolders.Choose(content, options.DataDir, Environment.GetEnvironmentVariable);
+        using var folderLock = DataFolderLock.Take(folders.Data, out var refusal);
+        if (folderLock is null)
+            return Refuse(refusal!);
         using var log = new FileLog(folders.Data, Console.Error);
-        if (DisplayProblem() is { } problem)
-            return ReportNoDisplay(log, problem);
+        if (DisplayProblem() is { } display)
+            return ReportNoDisplay(log, display);
 
         var device = new DeviceInfo
         {
@@ -69,8 +80,8 @@ public static class DesktopApp
             }
             catch (Exception exception)
             {
-                log.Write(LogLevel.Exception, exception.ToString());
-                Console.Error.WriteLine($"Tumbolino stopped: {exception.Message} (the log has the details: {log.Path})");
+                log.Write(LogLevel.Exception, LogText.Describe(exception));
+                Console.Error.WriteLine($"Tumbolino stopped: {LogText.Escape(exception.Message)} (the log has the details: {log.Path})");
                 return Failed;
             }
         }
@@ -98,11 +109,18 @@ public static class DesktopApp
     private static string WithDisplayName(string problem) =>
         Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? $"{problem} (DISPLAY={display})" : problem;
 
+    // What the user typed goes into these lines, so they are escaped as the log's are.
+    private static int Refuse(string line)
+    {
+        Console.Error.WriteLine(LogText.Escape(line));
+        return Refused;
+    }
+
     private static int ReportNoDisplay(FileLog log, string problem)
     {
         var line = $"Tumbolino needs a display: {problem}";
         log.Write(LogLevel.Info, line);
-        Console.Error.WriteLine(line);
+        Console.Error.WriteLine(LogText.Escape(line));
         return NoDisplay;
     }
 }

@@ -31,7 +31,7 @@ internal sealed partial class DesktopWindow
     private void ApplyWindowChanges()
     {
         if (_pointer!.TakeFailure() is { } failure)
-            _log.Write(LogLevel.Exception, failure.ToString());
+            _log.Write(LogLevel.Exception, LogText.Describe(failure));
         if (_pointer.TakeMinimised() is { } minimised && minimised != _isMinimised)
         {
             _isMinimised = minimised;
@@ -95,8 +95,7 @@ internal sealed partial class DesktopWindow
             _log.Write(LogLevel.Warning, $"A window of {width}x{height} cannot be made.");
             return;
         }
-        _graphics.PreferredBackBufferWidth = width;
-        _graphics.PreferredBackBufferHeight = height;
+        (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = WindowFit.OnDisplay(Window.Handle, width, height);
         _graphics.ApplyChanges();
         UpdateLetterbox();
     }

@@ -31,10 +31,15 @@ internal sealed partial class DesktopWindow : Game
     public DesktopWindow(LaunchOptions options, AppDefinition app, HostFolders folders, DeviceInfo device, FileLog log, WindowTuning tuning)
     {
         (_options, _app, _folders, _device, _log, _tuning) = (options, app, folders, device, log, tuning);
+
+        // The window system is up by now, with a hidden window on the display where the game will open.
+        var (width, height) = WindowFit.OnDisplay(Window.Handle, options.Width, options.Height);
+        if ((width, height) != (options.Width, options.Height))
+            log.Write(LogLevel.Info, $"The window opens at {width}x{height}, as large as the display's usable area holds");
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = !tuning.Uncapped,
             GraphicsProfile = Microsoft.Xna.Framework.Graphics.GraphicsProfile.HiDef,
         };

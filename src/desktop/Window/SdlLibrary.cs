@@ -56,6 +56,36 @@ internal static partial class SdlLibrary
         }
     }
 
+    /// <summary>The size of the part of the window's display that windows may cover, or null when the system cannot tell.</summary>
+    public static (int Width, int Height)? UsableArea(nint window)
+    {
+        var display = GetWindowDisplayIndex(window);
+        return display >= 0 && GetDisplayUsableBounds(display, out var area) == 0 ? (area.Width, area.Height) : null;
+    }
+
+    /// <summary>The thickness of the frame that the window manager draws around the window; zeros when there is none yet.</summary>
+    public static (int Top, int Left, int Bottom, int Right) FrameOf(nint window) =>
+        GetWindowBordersSize(window, out var top, out var left, out var bottom, out var right) == 0
+            ? (Math.Max(0, top), Math.Max(0, left), Math.Max(0, bottom), Math.Max(0, right))
+            : (0, 0, 0, 0);
+
+    private struct Rectangle
+    {
+        public int X;
+        public int Y;
+        public int Width;
+        public int Height;
+    }
+
+    [LibraryImport(Name, EntryPoint = "SDL_GetWindowDisplayIndex")]
+    private static partial int GetWindowDisplayIndex(nint window);
+
+    [LibraryImport(Name, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static partial int GetDisplayUsableBounds(int display, out Rectangle area);
+
+    [LibraryImport(Name, EntryPoint = "SDL_GetWindowBordersSize")]
+    private static partial int GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
+
     [LibraryImport(Name, EntryPoint = "SDL_CreateRGBSurfaceFrom")]
     private static unsafe partial nint CreateRgbSurfaceFrom(
         byte* pixels, int width, int height, int depth, int pitch, uint red, uint green, uint blue, uint alpha);

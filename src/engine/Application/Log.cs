@@ -19,7 +19,8 @@ public static class Log
 
     public static void Error(string message) => App.Host.WriteLog(LogLevel.Error, message);
 
-    public static void Exception(Exception exception) => App.Host.WriteLog(LogLevel.Exception, exception.ToString());
+    /// <summary>Logs an exception with its stack trace (see <see cref="LogText.Describe"/>).</summary>
+    public static void Exception(Exception exception) => App.Host.WriteLog(LogLevel.Exception, LogText.Describe(exception));
 
     /// <summary>Calls code that must not take the frame down with it, and logs what it throws.</summary>
     public static void Guard(Action? action)

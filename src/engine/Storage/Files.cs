@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Tumbolino.Engine;
@@ -5,22 +6,61 @@ namespace Tumbolino.Engine;
 /// <summary>The one way in which files are replaced, so that a crash leaves the old file or the new one.</summary>
 public static class Files
 {
+    // Writers of one file within this process take turns, since they share its temporary file.
+    private static readonly ConcurrentDictionary<string, Lock> Writers = new(StringComparer.Ordinal);
+
     /// <summary>Whether an exception is the file system saying no, as opposed to a bug.</summary>
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>
+    /// Where this process writes a file before it takes the file's place. It names the process, so that another copy of
+    /// the game that writes the same file at the same moment never writes into it too.
+    /// </summary>
+    public static string TemporaryPath(string path) => $"{path}.{Environment.ProcessId}.tmp";
+
     public static void WriteAtomically(string path, string text) => WriteAtomically(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Replaces or creates a file, and its folder when that is missing. Throws as file operations do.</summary>
+    /// <summary>
+    /// Replaces or creates a file, and its folder when that is missing. Throws as file operations do; after a failure
+    /// the old file is as it was and no temporary file is left beside it.
+    /// </summary>
     public static void WriteAtomically(string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var temporary = TemporaryPath(full);
+        lock (Writers.GetOrAdd(full, _ => new Lock()))
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            try
+            {
+                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+                {
+                    stream.Write(content);
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(temporary, full, overwrite: true);
+            }
+            catch (Exception exception) when (IsFailure(exception))
+            {
+                // A full disk fails the write or the flush: what was written of the new file is of no use.
+                Remove(temporary);
+                throw;
+            }
         }
-        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Deletes a file that is of no use, if it can; false when something stays where it was.</summary>
+    public static bool Remove(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            return false;
+        }
     }
 
     /// <summary>Renames a damaged file so that no save overwrites it. False, with an error line, when it could not be moved.</summary>

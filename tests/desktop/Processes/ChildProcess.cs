@@ -61,15 +61,19 @@ public static class ChildProcess
     }
 
     /// <summary>Runs to the end, or fails the test when that takes longer than the limit.</summary>
-    public static (int ExitCode, string Output, string Errors) Run(string assembly, string? display, params string[] arguments)
+    public static (int ExitCode, string Output, string Errors) Run(string assembly, string? display, params string[] arguments) =>
+        Run(StartInfo(assembly, display, arguments));
+
+    /// <summary>Runs to the end, or fails the test when that takes longer than the limit.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(ProcessStartInfo start)
     {
-        using var process = Process.Start(StartInfo(assembly, display, arguments))!;
+        using var process = Process.Start(start)!;
         try
         {
             var output = process.StandardOutput.ReadToEndAsync();
             var errors = process.StandardError.ReadToEndAsync();
             if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
-                Assert.Fail($"{Path.GetFileName(assembly)} {string.Join(' ', arguments)} did not end within a minute");
+                Assert.Fail($"{string.Join(' ', start.ArgumentList)} did not end within a minute");
             return (process.ExitCode, output.Result, errors.Result);
         }
         finally

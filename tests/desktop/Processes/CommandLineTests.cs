@@ -18,6 +18,34 @@ public sealed class CommandLineTests
         Assert.Equal("", output);
     }
 
+    [Theory]
+    [Trait("Category", "Faults")]
+    [InlineData("--data-dir", "", "--data-dir needs the name of a folder")]
+    [InlineData("--data-dir", "{file}", "--data-dir names a file, not a folder: {file}")]
+    [InlineData("--scene", "NoSuch", "--scene takes {scenes}, not 'NoSuch'")]
+    [InlineData("--size", "720x1280", "--size 720x1280 is taller than it is wide: the game is played in landscape, such as 1280x720")]
+    public void AnOptionThatCannotBeUsedIsRefusedInOneLine(string option, string value, string refusal)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["a file"], "");
+        var scenes = string.Join(", ", Composition.Define().Scenes.Keys);
+        string Filled(string text) => text.Replace("{file}", folder["a file"], StringComparison.Ordinal).Replace("{scenes}", scenes, StringComparison.Ordinal);
+
+        // A home of its own, so that a game that fell back on the user's folders would be seen there.
+        var home = Directory.CreateDirectory(folder["home"]).FullName;
+        var start = ChildProcess.StartInfo(ChildProcess.Game, null, option == "--data-dir" ? [option, Filled(value)] : [option, value, "--data-dir", folder["data"]]);
+        start.Environment["HOME"] = home;
+        start.Environment.Remove("XDG_DATA_HOME");
+        start.Environment.Remove("XDG_CACHE_HOME");
+        var (exitCode, output, errors) = ChildProcess.Run(start);
+
+        Assert.Equal(DesktopApp.Refused, exitCode);
+        Assert.Equal(Filled(refusal), Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal("", output);
+        Assert.Empty(Directory.GetFileSystemEntries(home));
+        Assert.False(Directory.Exists(folder["data"]));
+    }
+
     [Fact]
     public void VersionPrintsTheVersion()
     {

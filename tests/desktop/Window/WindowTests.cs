@@ -120,6 +120,17 @@ public sealed class WindowTests(VirtualDisplay display)
         Assert.Equal(("Ended", new Vector2(50, 0)), probe.NextTouch());
     }
 
+    [Fact]
+    public void AScreenLargerThanTheDisplayOpensAWindowScaledDownToItsShape()
+    {
+        // The virtual display is 1024x768: the window is as wide as it, and touches still reach the whole screen.
+        using var probe = new ProbeWindow(display, 1600, 900);
+        probe.WaitForSize(1024, 576);
+        probe.Xdotool("mousemove", "--window", probe.WindowId, "512", "288", "click", "1");
+        Assert.Equal(("Began", new Vector2(800, 450)), probe.NextTouch());
+        Assert.Equal(("Ended", new Vector2(800, 450)), probe.NextTouch());
+    }
+
     private static ImageResult ReadCapture(ProbeWindow probe)
     {
         var path = Path.Combine(probe.DataFolder, InputRecorder.CaptureFile);

@@ -80,7 +80,7 @@ public class LevelProgressTests
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 9], file[0].Select(record => record.Level));
         Assert.Empty(file[1]);
         Assert.Equal([2, 7], file[2].Select(record => record.Level));
-        Assert.False(File.Exists(fixture.ProgressPath + ".tmp"));
+        Assert.False(File.Exists(Files.TemporaryPath(fixture.ProgressPath)));
     }
 
     [GameTheory]
@@ -234,7 +234,7 @@ public class LevelProgressTests
         var catalogue = fixture.Start();
 
         // The temporary file cannot be made where a folder stands.
-        Directory.CreateDirectory(fixture.ProgressPath + ".tmp");
+        Directory.CreateDirectory(Files.TemporaryPath(fixture.ProgressPath));
         catalogue.LoadLevel(0, 1);
         catalogue.UpdateLevelProgress(Run(1, 20), fail: false);
 

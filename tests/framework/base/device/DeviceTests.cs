@@ -35,7 +35,8 @@ public class DeviceTests
         Vibration.Vibrate(20);
         Vibration.SetEnabled(true);
 
-        Assert.Single(game.Errors, error => error.Contains(Missing, StringComparison.Ordinal));
+        // The line feed that ends the prefix reaches the log as an escape, as every control character in a message does.
+        Assert.Single(game.Errors, error => error.Contains(LogText.Escape(Missing), StringComparison.Ordinal));
         Assert.False(Vibration.IsEnabled());
     }
 
