@@ -20,21 +20,23 @@ public static class PlaygroundView
     /// and the design's width on a narrower one. Controls pinned to its corners keep their size and their distance from
     /// the skater on every screen.
     /// </summary>
-    public static Rect Frame
-    {
-        get
-        {
-            var aspect = (float)Screen.Width / Screen.Height;
-            var halfHeight = ScreenExtent.DefaultHalfHeight * MathF.Max(1, DesignAspect / aspect);
-            return Rect.Around(Vector2.Zero, new Vector2(aspect, 1) * (2 * halfHeight));
-        }
-    }
+    public static Rect Frame => FrameFor((float)Screen.Width / Screen.Height);
 
     /// <summary>World units per design unit of the controls.</summary>
     public static float Scale => Zoom;
 
     /// <summary>What the camera sees on the playground, in world units around its own position.</summary>
-    public static Rect View => Rect.Around(Vector2.Zero, Frame.Size * Scale);
+    public static Rect View => ViewFor((float)Screen.Width / Screen.Height);
+
+    /// <summary>The frame of the controls on a screen of that shape, width over height.</summary>
+    public static Rect FrameFor(float aspect)
+    {
+        var halfHeight = ScreenExtent.DefaultHalfHeight * MathF.Max(1, DesignAspect / aspect);
+        return Rect.Around(Vector2.Zero, new Vector2(aspect, 1) * (2 * halfHeight));
+    }
+
+    /// <summary>What the camera sees on the playground on a screen of that shape.</summary>
+    public static Rect ViewFor(float aspect) => Rect.Around(Vector2.Zero, FrameFor(aspect).Size * Scale);
 
     /// <summary>The camera's size on the playground: half the height of <see cref="View"/>.</summary>
     public static float HalfHeight => View.Height / 2;
