@@ -118,7 +118,8 @@ public static class LanguageMenu
 
     private static float ListHeight(int toggles) => toggles * ToggleHeight + (toggles - 1) * ToggleSpacing + 2 * MenuPadding;
 
-    // One flag that can be chosen; the tick shows on the current language's flag.
+    // One flag that can be chosen; the tick shows on the current language's flag, inked like the arrow so that it stands
+    // out on the card.
     private static SceneObject ToggleTemplate()
     {
         var template = Template.Create("LangToggle");
@@ -126,7 +127,7 @@ public static class LanguageMenu
         template.Add(new Image { PreserveAspect = true });
         var tick = new SceneObject("Tick", template);
         tick.Add(new UiRect()).Anchored(Align.MiddleRight, new Vector2(TickSize), new Vector2(-Inset, 0));
-        var checkmark = tick.Add(new Image { Sprite = Art.Sprite("ui/icon/yes"), PreserveAspect = true, RaycastTarget = false });
+        var checkmark = tick.Add(new Image { Sprite = Art.Sprite("ui/icon/yes"), Color = Ink, PreserveAspect = true, RaycastTarget = false });
         template.Add(new Toggle { Checkmark = checkmark });
         template.Add(new LangToggle());
         return template;
