@@ -23,6 +23,9 @@ public static class LanguageMenu
     private const float ToggleSpacing = 8;
     private const float MenuPadding = 10;
 
+    /// <summary>The card's thicker lower rim, which the last flag keeps clear of.</summary>
+    private const float CardRim = 16;
+
     /// <summary>The most flags the open menu shows at once, which the settings board has room for; more would scroll.</summary>
     private const int VisibleToggles = 2;
     private const float TickSize = 30;
@@ -105,7 +108,7 @@ public static class LanguageMenu
         list.Add(new UiRect { AnchorMin = new(0, 1), AnchorMax = new(1, 1), Pivot = new(0.5f, 1), SizeDelta = new(0, ListHeight(Flags.Length)) });
         list.Add(new VerticalLayout
         {
-            Padding = new Border(MenuPadding, MenuPadding, MenuPadding, MenuPadding),
+            Padding = new Border(MenuPadding, MenuPadding, MenuPadding, MenuPadding + CardRim),
             Spacing = ToggleSpacing,
             ControlChildHeight = false,
         });
@@ -116,7 +119,7 @@ public static class LanguageMenu
         return mask;
     }
 
-    private static float ListHeight(int toggles) => toggles * ToggleHeight + (toggles - 1) * ToggleSpacing + 2 * MenuPadding;
+    private static float ListHeight(int toggles) => toggles * ToggleHeight + (toggles - 1) * ToggleSpacing + 2 * MenuPadding + CardRim;
 
     // One flag that can be chosen; the tick shows on the current language's flag, inked like the arrow so that it stands
     // out on the card.
