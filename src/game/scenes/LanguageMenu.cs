@@ -22,13 +22,19 @@ public static class LanguageMenu
     private const float ToggleHeight = 64;
     private const float ToggleSpacing = 8;
     private const float MenuPadding = 10;
-    private const int VisibleToggles = 3;
+
+    /// <summary>The card's thicker lower rim, which the last flag keeps clear of.</summary>
+    private const float CardRim = 16;
+
+    /// <summary>The most flags the open menu shows at once, which the settings board has room for; more would scroll.</summary>
+    private const int VisibleToggles = 2;
     private const float TickSize = 30;
 
     private static readonly string[] Flags = ["ui/flag/english", "ui/flag/russian"];
     private static readonly Color Ink = new(0.22f, 0.2f, 0.36f);
 
-    private static float MenuHeight => VisibleToggles * ToggleHeight + (VisibleToggles - 1) * ToggleSpacing + 2 * MenuPadding;
+    /// <summary>The height of the open menu: as many flags as there are, up to the most it shows at once.</summary>
+    public static float MenuHeight => ListHeight(Math.Min(Flags.Length, VisibleToggles));
 
     /// <summary>Builds the setting under a UI element, at the given place of it; returns its root, the row.</summary>
     public static SceneObject Create(SceneObject parent, Align at = Align.MiddleCenter, Vector2 position = default)
@@ -73,12 +79,15 @@ public static class LanguageMenu
         flag.Add(new Image { PreserveAspect = true, RaycastTarget = false });
         flag.Add(new LangButton { lang_array = Array.ConvertAll(Flags, Art.Sprite), language_text = label });
 
-        // The arrow points down while the menu is closed; the panel turns it to point up while it is open.
+        // The arrow points down while the menu is closed; the panel turns it to point up while it is open, about its
+        // middle, so that it turns in its place at the pill's right end.
         var arrow = new SceneObject("Arrow", background);
-        arrow.Add(new UiRect()).Anchored(Align.MiddleRight, new Vector2(ArrowSize), new Vector2(-Inset, 0));
+        var arrowRect = arrow.Add(new UiRect()).Anchored(Align.MiddleRight, new Vector2(ArrowSize), new Vector2(-Inset, 0));
+        Qor.RectTransformUtils.CenterPivot(arrowRect);
         var icon = new SceneObject("Icon", arrow) { LocalRotation = -90 };
         icon.Add(new UiRect()).Stretched();
-        icon.Add(new Image { Sprite = Art.Sprite("ui/icon/next"), PreserveAspect = true, RaycastTarget = false });
+        // Inked like the label: the icon's own white would vanish on the white pill, leaving its outline alone.
+        icon.Add(new Image { Sprite = Art.Sprite("ui/icon/next"), Color = Ink, PreserveAspect = true, RaycastTarget = false });
         slider.Rotator = arrow;
         return button;
     }
@@ -99,7 +108,7 @@ public static class LanguageMenu
         list.Add(new UiRect { AnchorMin = new(0, 1), AnchorMax = new(1, 1), Pivot = new(0.5f, 1), SizeDelta = new(0, ListHeight(Flags.Length)) });
         list.Add(new VerticalLayout
         {
-            Padding = new Border(MenuPadding, MenuPadding, MenuPadding, MenuPadding),
+            Padding = new Border(MenuPadding, MenuPadding, MenuPadding, MenuPadding + CardRim),
             Spacing = ToggleSpacing,
             ControlChildHeight = false,
         });
@@ -110,9 +119,10 @@ public static class LanguageMenu
         return mask;
     }
 
-    private static float ListHeight(int toggles) => toggles * ToggleHeight + (toggles - 1) * ToggleSpacing + 2 * MenuPadding;
+    private static float ListHeight(int toggles) => toggles * ToggleHeight + (toggles - 1) * ToggleSpacing + 2 * MenuPadding + CardRim;
 
-    // One flag that can be chosen; the tick shows on the current language's flag.
+    // One flag that can be chosen; the tick shows on the current language's flag, inked like the arrow so that it stands
+    // out on the card.
     private static SceneObject ToggleTemplate()
     {
         var template = Template.Create("LangToggle");
@@ -120,7 +130,7 @@ public static class LanguageMenu
         template.Add(new Image { PreserveAspect = true });
         var tick = new SceneObject("Tick", template);
         tick.Add(new UiRect()).Anchored(Align.MiddleRight, new Vector2(TickSize), new Vector2(-Inset, 0));
-        var checkmark = tick.Add(new Image { Sprite = Art.Sprite("ui/icon/yes"), PreserveAspect = true, RaycastTarget = false });
+        var checkmark = tick.Add(new Image { Sprite = Art.Sprite("ui/icon/yes"), Color = Ink, PreserveAspect = true, RaycastTarget = false });
         template.Add(new Toggle { Checkmark = checkmark });
         template.Add(new LangToggle());
         return template;

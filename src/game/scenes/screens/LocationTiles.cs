@@ -44,10 +44,11 @@ public static class LocationTiles
 
         var glow = Picture(root, "ui/levels/glow", 0, 0, Front);
         glow.Owner.LocalScale = PictureSize * PictureScale / GlowSize;
-        // The shade is stretched over the picture on an object of its own, so that the lock beside it keeps its size.
+        // The shade has the picture's rounded outline and size, so that it darkens the picture up to its frame and no further.
         var locked = new SceneObject("Lock", root);
-        var shade = new SceneObject("Shade", locked).Add(new SpriteRenderer { Sprite = Sprite.White, Color = LockShade, SortingOrder = Front + 2 });
-        shade.Owner.LocalScale = PictureSize * PictureScale;
+        var shade = Picture(locked, "ui/levels/location-shade", 0, 0, Front + 2, PictureScale);
+        shade.Owner.Name = "Shade";
+        shade.Color = LockShade;
         Picture(locked, "ui/levels/lock", 0, 0, Front + 3, LockScale);
 
         Picture(root, "ui/hud/trophy", -InfoSpread - 0.7f, InfoHeight, Front + 1, 0.6f);
