@@ -9,9 +9,10 @@ public static class PlaygroundWorld
     /// <summary>The locations whose templates build the levels, in the order of the location list.</summary>
     public static readonly string[] Locations = ["Switzerland", "Egypt"];
 
-    // Popups of tricks spring up this far ahead of and above the camera's centre, which is the skater's place on every
-    // screen; they are as large on the screen as the playground's controls.
-    private static readonly Vector2 PopupsPlace = new(-3, 1);
+    // Popups of tricks spring up this far to the right of and above the camera's centre: the camera keeps the skater left
+    // of its centre, so the text stands ahead of him rather than over him. They are as large on the screen as the
+    // playground's controls.
+    private static readonly Vector2 PopupsPlace = new(1, 1.5f);
 
     /// <summary>Builds the world under the playground screen's handler and gives the handler its skater.</summary>
     public static PlayerController Build(Camera camera, PlaygroundController playground)

@@ -22,10 +22,12 @@ public static class LevelMenuScreen
     private const float LocationPeek = 0.9f;
     private const float MarkerSpacing = 0.6f;
 
-    /// <summary>The new-page hint sits in the bottom right corner, level with the page markers and clear of the tiles.</summary>
+    /// <summary>The new-page hint sits in the bottom right corner, clear of the tiles.</summary>
     private static readonly Vector2 HintInset = new(1.3f, 0.75f);
     private const float HintScale = 0.6f;
-    private const float MarkerHeightFromBottom = 0.6f;
+
+    /// <summary>The page markers sit under the tiles and above the place of a small banner at the bottom's middle.</summary>
+    private const float MarkerHeightFromBottom = 0.95f;
     private const float CornerInset = 1.2f;
     private const float ButtonDepth = -1;
     private const float LockerDepth = -5;
