@@ -25,11 +25,12 @@ public static class DesktopApp
 
     private static int Play(LaunchOptions options, Func<AppDefinition> define, string content, WindowTuning tuning)
     {
-        // The settings are read early in the start, and the load-time methods looked for, while the window is still being
-        // made: by then the reader and the types are ready.
+        // The settings are read early in the start, the load-time methods looked for and the physics rehearsed, while the
+        // window is still being made: by then the reader, the types and the physics code are ready.
         var definition = define();
         _ = Json.WarmUp(definition.ReadAtStart);
         _ = FrameLoop.LookAhead(definition);
+        PhysicsWarmUp.Start();
         var folders = DesktopFolders.Choose(content, options.DataDir, Environment.GetEnvironmentVariable);
         using var log = new FileLog(folders.Data, Console.Error);
         if (DisplayProblem() is { } problem)
