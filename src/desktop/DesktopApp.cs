@@ -32,10 +32,11 @@ public static class DesktopApp
         if (LaunchCheck.Problem(options, definition.Scenes.Keys) is { } problem)
             return Refuse(problem);
 
-        // The settings are read early in the start, and the load-time methods looked for, while the window is still being
-        // made: by then the reader and the types are ready.
+        // The settings are read early in the start, the load-time methods looked for and the physics rehearsed, while the
+        // window is still being made: by then the reader, the types and the physics code are ready.
         _ = Json.WarmUp(definition.ReadAtStart);
         _ = FrameLoop.LookAhead(definition);
+        PhysicsWarmUp.Start();
 
         // The folder is the game's before the log in it is touched: a second copy leaves the first one's log alone too.
         var folders = DesktopFolders.Choose(content, options.DataDir, Environment.GetEnvironmentVariable);

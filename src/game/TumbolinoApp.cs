@@ -19,6 +19,7 @@ public static class TumbolinoApp
         app.Scenes.Add(Qor.SceneManagement.SceneLoaderBase.zero_scene, InitScene.Assemble);
         app.Resources[Qor.ServiceFade.TemplateName] = FadeScreenTemplate.Create;
         app.ReadAtStart.Add(typeof(Qor.QorSettingsData));
+        app.ReadAtStart.Add(typeof(List<Custom.LocationsStruct>));
         app.Scenes.Add(GameScene.Name, GameScene.Assemble);
         app.Scenes.Add(AdsDemoScene.Name, AdsDemoScene.Assemble);
         app.Scenes.Add(RateMeScene.Name, RateMeScene.Assemble);

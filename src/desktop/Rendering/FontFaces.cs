@@ -19,6 +19,10 @@ internal sealed class FontFaces : IDisposable
 
     private const int MaxRememberedWidths = 4096;
 
+    // What the rehearsal lays out and rasterises: letters, digits and signs, at a size the menus use.
+    private const string RehearsedText = "Ag 0123456789 :+%";
+    private const float RehearsedSize = 48;
+
     private readonly FontSystem? _system;
     private readonly Dictionary<string, float> _widths = [];
     private readonly Dictionary<float, float> _baselines = [];
@@ -39,6 +43,42 @@ internal sealed class FontFaces : IDisposable
     }
 
     public bool IsLoaded => _system is not null;
+
+    /// <summary>Where the game's font lies in a content folder.</summary>
+    public static string PathIn(string contentFolder) => Path.Combine(contentFolder, Engine.Font.BuiltInName + ".ttf");
+
+    /// <summary>
+    /// Rehearses loading, measuring and rasterising on a worker, with a font system and a rasteriser of its own, so that
+    /// their code is compiled by the time the first frame draws its first text. Any fault is left to the real load.
+    /// </summary>
+    public static Task WarmUp(string path) => Task.Run(() =>
+    {
+        try
+        {
+            var font = File.ReadAllBytes(path);
+            using var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 });
+            system.AddFont(font);
+            var sized = system.GetFont(RehearsedSize);
+            sized.MeasureString(RehearsedText);
+            sized.TextBounds("H", default);
+
+            var source = FontSystemDefaults.FontLoader.Load(font);
+            source.GetMetricsForSize(RehearsedSize, out _, out _, out _);
+            foreach (var letter in RehearsedText)
+            {
+                if (source.GetGlyphId(letter) is not { } glyph)
+                    continue;
+                source.GetGlyphMetrics(glyph, RehearsedSize, out _, out var x0, out var y0, out var x1, out var y1);
+                var (width, height) = (Math.Max(1, x1 - x0), Math.Max(1, y1 - y0));
+                source.RasterizeGlyphBitmap(glyph, RehearsedSize, new byte[width * height], 0, width, height, width);
+            }
+            (source as IDisposable)?.Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            // The window's own load of the font reports what is wrong with it.
+        }
+    });
 
     /// <summary>The em as a share of the size that the rasteriser is given, which spans the ascent and the descent.</summary>
     public float EmPerSize { get; } = 1;

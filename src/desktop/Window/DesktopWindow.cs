@@ -58,8 +58,7 @@ internal sealed partial class DesktopWindow : Game
     protected override void Initialize()
     {
         base.Initialize();
-        var font = Path.Combine(_folders.Content, Engine.Font.BuiltInName + ".ttf");
-        _renderer = new WindowRenderer(GraphicsDevice, _options.Width, _options.Height, font, _log.Write);
+        _renderer = new WindowRenderer(GraphicsDevice, _options.Width, _options.Height, FontFaces.PathIn(_folders.Content), _log.Write);
         _host = new DesktopHost(_folders, _device, _log, _renderer, new SpeakerOutput(_log.Write));
         _pointer = new PointerInput(_host.Input, _options.Width, _options.Height);
         HasStarted = true;

@@ -19,6 +19,7 @@ public abstract partial class Component
 {
     [NotCopied] private bool _created;
     [NotCopied] private bool _started;
+    [NotCopied] private bool? _hearsMoves;
 
     /// <summary>Counts the changes between live and not; an entry of a <see cref="HookList"/> holds for one count.</summary>
     [field: NotCopied]
@@ -44,6 +45,9 @@ public abstract partial class Component
     }
 
     internal void NotifyMoved() => OnMoved();
+
+    /// <summary>Whether the component's class listens to moves of its object; most don't, and are then not told.</summary>
+    internal bool HearsMoves => _hearsMoves ??= MoveListeners.Overrides(GetType());
 
     /// <summary>Runs whichever hooks bring the component in line with its own and its object's switches.</summary>
     internal void Sync()

@@ -101,10 +101,13 @@ public sealed partial class SceneObject
         if (_worldIsStale)
             return;
         _worldIsStale = true;
-        foreach (var component in _components)
-            component.NotifyMoved();
-        foreach (var child in _children)
-            child.MarkMoved();
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i].HearsMoves)
+                _components[i].NotifyMoved();
+        }
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].MarkMoved();
     }
 
     private void ComputeWorld()

@@ -29,9 +29,10 @@ public static partial class Physics
         Sync();
         var end = origin + heading * Math.Max(distance, 0);
         BodyRegions.Reveal(new AABB(Vector2.Min(origin, end).ToAether(), Vector2.Max(origin, end).ToAether()));
-        if (OverlapPoint(origin, mask) is { } inside)
+        // The world is up to date already, so the point is searched without a second sync.
+        if (CollectAtPoint(origin, mask, Found) > 0)
         {
-            hit = new RaycastHit(inside, origin, -heading, 0);
+            hit = new RaycastHit(Found[0], origin, -heading, 0);
             return true;
         }
         (_mask, _hasHit, _hit) = (mask, false, default);
@@ -51,6 +52,12 @@ public static partial class Physics
     public static int OverlapPointAll(Vector2 point, LayerMask mask, List<Collider> results)
     {
         Sync();
+        return CollectAtPoint(point, mask, results);
+    }
+
+    // The search of a world just brought up to date.
+    private static int CollectAtPoint(Vector2 point, LayerMask mask, List<Collider> results)
+    {
         results.Clear();
         (_mask, _point, _results) = (mask, point.ToAether(), results);
         var box = new AABB(new AVector(point.X - PointMargin, point.Y - PointMargin), new AVector(point.X + PointMargin, point.Y + PointMargin));

@@ -193,6 +193,8 @@ public static partial class Physics
 
     private static World CreateWorld()
     {
+        PhysicsWarmUp.Finish();
+
         // Gravity is applied by the engine, body by body, for its gravity scale.
         var world = new World(AVector.Zero);
         world.ContactManager.ContactFilter = (a, b) => ShouldCollide(FixturePart.Of(a), FixturePart.Of(b));

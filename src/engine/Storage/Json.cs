@@ -24,13 +24,24 @@ public static class Json
     /// <summary>
     /// Does the serializer's first-use work (its converters, its member accessors and the code that runs them) on a worker
     /// thread, so that the first file read at the start finds most of it done, and makes ready the maps of the shapes
-    /// given, those of the files that the start reads. Any thread may read meanwhile.
+    /// given, those of the files that the start reads, by reading an empty one of each: the code that reads a shape made
+    /// of values is its own, and compiled at its first read. Any thread may read meanwhile.
     /// </summary>
     public static Task WarmUp(params IReadOnlyList<Type> shapes) => Task.Run(() =>
     {
         Parse<WarmUpShape>(WarmUpText);
         foreach (var shape in shapes)
+        {
             Compact.GetTypeInfo(shape);
+            try
+            {
+                JsonSerializer.Deserialize(typeof(System.Collections.IEnumerable).IsAssignableFrom(shape) ? "[{}]" : "{}", shape, Compact);
+            }
+            catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException)
+            {
+                // A shape that an empty text does not fit is made ready all the same; its reading code waits for its file.
+            }
+        }
     });
 
     /// <summary>Throws <see cref="JsonException"/> when the text is not JSON of that shape, or is null.</summary>
