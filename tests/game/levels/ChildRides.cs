@@ -30,7 +30,7 @@ public abstract class ChildRides<TShare>(ITestOutputHelper output) where TShare 
                 rider.Restart();
             var done = rider.RideAsChild(seed);
             finished += done ? 1 : 0;
-            rides.Add($"seed {seed}: {(done ? "finished" : "did not finish")}, {rider.ChildTally.Forgotten} jumps forgotten, lives lost at lines [{string.Join(" ", rider.ChildTally.Lost)}]" + (Environment.GetEnvironmentVariable("CHILD_DEBUG") is null ? "" : "\n" + string.Join("\n", rider.Told)));
+            rides.Add($"seed {seed}: {(done ? "finished" : "did not finish")}, {rider.ChildTally.Forgotten} jumps forgotten, lives lost at lines [{string.Join(" ", rider.ChildTally.Lost)}]");
         }
         output.WriteLine($"{level}: {finished} of {Children} children finished");
         foreach (var ride in rides)

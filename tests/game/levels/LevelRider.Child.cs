@@ -75,7 +75,6 @@ internal sealed partial class LevelRider
                 }
                 else if (seen)
                 {
-                    _events.Add($"swipe at {x:0.0} for {mark.X:0.0} speed {speed:0.0} shift {shift:0.00} grounded {Skater.IsGrounded}");
                     Swipe();
                     frame += SwipeFrames + 2;
                     continue;
@@ -95,8 +94,6 @@ internal sealed partial class LevelRider
         ChildTally = (forgotten, lost);
         return Failed == false;
     }
-
-    public IReadOnlyList<string> Told => _events;
 
     private int LineAt(float x)
     {
