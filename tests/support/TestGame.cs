@@ -26,6 +26,9 @@ public sealed class TestGame : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Raised after every frame that <see cref="Step"/> runs, for a test that watches each frame.</summary>
+    public event Action? Stepped;
+
     /// <summary>Set by a test that provokes exceptions on purpose.</summary>
     public bool ExpectsExceptions { get; set; }
 
@@ -52,7 +55,10 @@ public sealed class TestGame : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+        {
             Host.Step();
+            Stepped?.Invoke();
+        }
     }
 
     /// <summary>Runs for some seconds of unscaled time.</summary>

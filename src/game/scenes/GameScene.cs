@@ -23,7 +23,11 @@ public static class GameScene
         new SceneObject("GameManager").Add(new GameManager { fadeScreen = fade });
 
         AddMenuSounds(MainMenuScreen.Build(), LevelMenuScreen.Build());
+
+        // The backdrop of a level is made to fill the playground's view, which is larger than a menu's.
+        PlaygroundView.Enter(camera);
         PlaygroundWorld.Build(camera, PlaygroundScreen.Build());
+        PlaygroundView.Leave(camera);
         SplashScreen.Build();
     }
 

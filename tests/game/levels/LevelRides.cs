@@ -55,8 +55,10 @@ public abstract class LevelRides<TShare> where TShare : IRideShare
     public void A_level_ridden_by_its_plan_is_finished_with_every_star_and_trophy_and_no_life_lost(string level)
     {
         using var rider = LevelRider.Enter(level);
+        rider.WatchFraming();
         rider.RidePlanned();
         rider.AssertFinished("ridden by its plan", everything: true);
+        rider.AssertFramed();
     }
 
     [GameTheory]

@@ -90,10 +90,11 @@ public class ScreenAdsTests
         Assert.True(AdsManager.GetBannerVisible());
         Assert.Equal(AdPosition.Top_Centered, AdsManager.GetAdPos());
 
-        // On 1280 x 720 the editor's estimate of a standard banner is 110 pixels high, and the view ten units.
+        // On 1280 x 720 the editor's estimate of a standard banner is 110 pixels high, and the playground's view sixteen units.
         var pixels = AdsManager.GetBannerSizeInPX();
         Assert.Equal(110, pixels.Y, 0.5f);
-        Assert.Equal(pixels.Y / Screen.Height * 2 * ScreenExtent.DefaultHalfHeight, playground.CalcAdHeight(), 1e-3f);
+        Assert.Equal(16, 2 * Camera.Main!.OrthographicSize, 1e-3f);
+        Assert.Equal(pixels.Y / Screen.Height * 16, playground.CalcAdHeight(), 1e-3f);
 
         // The screen was entered while the banner was hidden for the switch; the top bar went down below it as it came.
         Assert.Equal(-playground.CalcAdHeight(), playground.TopUI!.LocalPosition.Y, 1e-3f);

@@ -33,7 +33,8 @@ public sealed class ScreenFixture : IDisposable
     }
 
     /// <summary>The whole game scene over the locations and levels that the game ships.</summary>
-    public static ScreenFixture Shipped() => new(shippedLevels: true, 1280, 720, Platform.LinuxPlayer, []);
+    public static ScreenFixture Shipped(int width = 1280, int height = 720, Platform platform = Platform.LinuxPlayer) =>
+        new(shippedLevels: true, width, height, platform, []);
 
     public TestGame Game { get; }
 

@@ -12,13 +12,14 @@ public partial class PlayerController
     private const float deceleration = -0.0012f;
     private const float velocity_increment = 5;
 
-    // The steady push along the board, and the jump: an impulse, then a short while without gravity.
+    // The steady push along the board, and the jump: an impulse, then a short while without gravity. The jump's numbers
+    // are internal for the tests that work out how high a jump reaches.
     private const float impulse = 90;
-    private const float jump_forse = 525;
-    private const float jump_duration = 0.115f;
-    private const float default_gravity = 6;
+    internal const float jump_forse = 525;
+    internal const float jump_duration = 0.115f;
+    internal const float default_gravity = 6;
     private static readonly Vector2 MoveDirection = new(1, 0);
-    private static readonly Vector2 JumpDirection = new(0.5f, 1);
+    internal static readonly Vector2 JumpDirection = new(0.5f, 1);
 
     // Where the skater waits when a run starts: nearer than the checkpoint's item, with a fixed inertia.
     private static readonly Vector3 PlayerOffset = new(0, 0, -2);

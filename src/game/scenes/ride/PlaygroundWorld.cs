@@ -9,7 +9,8 @@ public static class PlaygroundWorld
     /// <summary>The locations whose templates build the levels, in the order of the location list.</summary>
     public static readonly string[] Locations = ["Switzerland", "Egypt"];
 
-    // Popups of tricks spring up this far ahead of and above the camera's centre.
+    // Popups of tricks spring up this far ahead of and above the camera's centre, which is the skater's place on every
+    // screen; they are as large on the screen as the playground's controls.
     private static readonly Vector2 PopupsPlace = new(-3, 1);
 
     /// <summary>Builds the world under the playground screen's handler and gives the handler its skater.</summary>
@@ -50,7 +51,7 @@ public static class PlaygroundWorld
 
     private static void AddEffects(Camera camera)
     {
-        var holder = new SceneObject("Popups", camera.Owner).At(PopupsPlace.X, PopupsPlace.Y, 1);
+        var holder = new SceneObject("Popups", camera.Owner).At(PopupsPlace.X, PopupsPlace.Y, 1).Scaled(PlaygroundView.Scale);
         new SceneObject("Effects").Add(new EffectsController
         {
             ActionCam = camera.Owner,

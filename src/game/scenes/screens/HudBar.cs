@@ -1,11 +1,13 @@
 /// <summary>
-/// The playground's head-up display, fixed to the screen: along the top, the lives, the trophies, the stars' bar, the
-/// score and the level's number, each on a pill with a picture; along the bottom, between the push and jump buttons, the
-/// mini-map. It lies on a canvas in the world, so that the results and the screen fade can cover it.
+/// The playground's head-up display, fixed to the screen in a bar along the top: from the left the lives, the trophies
+/// and the stars' bar, below them the score and the level's number, each on a pill with a picture; to their right the
+/// mini-map. The bottom stays free for the push and jump buttons, a banner and the ground under the skater. The pills
+/// lie on a canvas in the world, so that the results and the screen fade can cover them; its units are the playground's
+/// design units (<see cref="PlaygroundView"/>) in hundredths.
 /// </summary>
 public static class HudBar
 {
-    /// <summary>World units per canvas unit: the canvas is a thousand units high.</summary>
+    /// <summary>Design units per canvas unit: the canvas is a thousand units high on a screen of the design's shape.</summary>
     private const float CanvasUnit = 0.01f;
 
     // The rows of pills from the top left corner, in canvas units.
@@ -31,9 +33,10 @@ public static class HudBar
     /// <summary>Builds the display and returns its top bar, which moves down below a banner.</summary>
     public static SceneObject Build(SceneObject controls)
     {
-        var root = new SceneObject("HUD", controls).Scaled(CanvasUnit);
+        var bar = new SceneObject("TopBar", controls);
+        var root = new SceneObject("HUD", bar).Scaled(CanvasUnit * PlaygroundView.Scale);
         var canvas = root.Add(new Canvas { Mode = CanvasMode.World, SortingOrder = DrawOrder.Hud, ReceivesPointer = false });
-        canvas.Rect.SizeDelta = ScreenExtent.View.Size / CanvasUnit;
+        canvas.Rect.SizeDelta = PlaygroundView.Frame.Size / CanvasUnit;
 
         var topY = Inset + TopRowHeight / 2;
         var x = Inset;
@@ -52,8 +55,8 @@ public static class HudBar
         var level = Pill(root, "Level", ref x, LevelWidth, lowY, LowRowHeight).Add(new LevelGUI());
         level.Label = Number(level.Owner, null, LowRowHeight, LowFont);
 
-        MiniMapStrip.Build(controls);
-        return root;
+        MiniMapStrip.Build(bar);
+        return bar;
     }
 
     /// <summary>Gives the run tracker the counters of the display built on a screen, to keep up to date.</summary>

@@ -60,9 +60,14 @@ public partial class PlaygroundController : BaseController
 
     [NotCopied] public Tween? transition;
 
-    /// <summary>The screen is entered: the run starts from the beginning of the level, which was built when it was chosen.</summary>
+    /// <summary>
+    /// The screen is entered: the camera stands back for a level, and the run starts from the beginning of the level,
+    /// which was built when it was chosen.
+    /// </summary>
     public override void Init()
     {
+        if (Camera.Main is { } camera)
+            PlaygroundView.Enter(camera);
         PlaceTopUI();
         fade_screen_r = GameManager.Instance?.fadeScreen;
         (in_transition, Finished) = (false, false);
@@ -75,8 +80,14 @@ public partial class PlaygroundController : BaseController
         LoadMusic();
     }
 
-    /// <summary>The screen is left, behind the black screen: the camera goes back to the menus.</summary>
-    public override void Release() => Camera.Main?.Owner.Get<FollowAfterPlayer>()?.Park();
+    /// <summary>The screen is left, behind the black screen: the camera goes back to the menus and to their size.</summary>
+    public override void Release()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        camera.Owner.Get<FollowAfterPlayer>()?.Park();
+        PlaygroundView.Leave(camera);
+    }
 
     public override void OnEsc() => PauseTrigger();
 

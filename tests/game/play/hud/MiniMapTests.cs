@@ -2,10 +2,10 @@ namespace Tumbolino.Game.Tests;
 
 public class MiniMapTests
 {
-    /// <summary>A camera at the origin and the mini-map of the playground, on a screen of 1280 by 720.</summary>
+    /// <summary>A camera at the origin with the playground's view and the mini-map of the playground, on a screen of 1280 by 720.</summary>
     private static MiniMap Map()
     {
-        new SceneObject("Main Camera") { Tag = Camera.MainTag }.At(0, 0, -10).Add(new Camera { OrthographicSize = 5 });
+        new SceneObject("Main Camera") { Tag = Camera.MainTag }.At(0, 0, -10).Add(new Camera { OrthographicSize = PlaygroundView.HalfHeight });
         return MiniMapStrip.Build(new SceneObject("Controls"));
     }
 
@@ -20,7 +20,7 @@ public class MiniMapTests
         map.Init([new(10, 0), new(20, 3), new(50, -2)]);
 
         var length = map.RightBound!.Owner.Position.X - map.LeftBound!.Owner.Position.X;
-        Assert.Equal(ScreenExtent.Width - 2 * 3.6f, length, 3);
+        Assert.Equal(PlaygroundView.View.Width - (MiniMapStrip.LeftInset + MiniMapStrip.RightInset) * PlaygroundView.Scale, length, 3);
         Assert.Equal(length / 40, map.Coefficient, 4);
         Assert.Equal([0, length / 4, length], PointsX(map));
         Assert.All(map.MapPoints, point => Assert.Equal(0, point.LocalPosition.Y));
