@@ -134,7 +134,7 @@ public sealed partial class RideDriver : Component
 
         PlaygroundController.Instance!.Restart();
         yield return Settled();
-        _pilot!.Plan(Marks(plan, cell => LongTrack.PatternCell(cell, cells, pattern.LevelStructure!.Count)));
+        _pilot!.Plan(Marks(plan, cell => LongTrack.PatternCell(pattern, cell, cells)));
         yield return Ride(TrackFrames);
     }
 
