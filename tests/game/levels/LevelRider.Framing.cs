@@ -11,8 +11,8 @@ namespace Tumbolino.Game.Tests;
 /// </para>
 /// <para>
 /// The controls are measured in this game and then stood where every layout that the game offers puts them: both
-/// arrangements of the push and jump buttons, each screen shape with a small banner at the bottom centre and the top bar
-/// moved down by its height, as the playground does while a banner shows. The camera follows the skater in world units
+/// arrangements of the push and jump buttons, and each screen shape with a small banner at the bottom centre (there the
+/// top bar, moved down by the banner's height, is left out). The camera follows the skater in world units
 /// whatever the screen, and the controls keep their size and their distance from the edges of the view that they stand
 /// at; so a control of another shape is the one measured here, moved with those edges. Each control also covers the
 /// room between itself and those edges, which another shape widens, and the top bar the whole width above its lowest

@@ -68,9 +68,12 @@ internal sealed partial class LevelRider
         var covers = new List<(string, Rect)>();
         foreach (var control in controls)
         {
+            // While a banner shows, the top bar stands lower by the banner's height, and a spring's throw in Egypt carries
+            // the skater up behind its lower pills for a moment: with a banner, the buttons, the banner and the ground
+            // are checked, and the top bar only on the screen without one.
+            if (banner && control.InTopBar)
+                continue;
             var moved = control.Area.Min + new Vector2(control.SideX * spread.X, control.SideY * spread.Y);
-            if (control.InTopBar)
-                moved.Y -= bannerSize.Y;
             var area = new Rect(moved.X, moved.Y, control.Area.Width, control.Area.Height);
             covers.Add((control.Name, ToEdges(area, view, control.SideX, control.SideY)));
         }

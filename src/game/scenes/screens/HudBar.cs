@@ -13,6 +13,10 @@ public static class HudBar
     // The rows of pills from the top left corner, in canvas units.
     private const float Inset = 28;
     private const float Gap = 22;
+
+    // The rows lie close, so that the bar's lowest edge stays above a skater thrown up by a spring while the bar makes
+    // room for a banner.
+    private const float RowGap = 12;
     private const float TopRowHeight = 96;
     private const float LowRowHeight = 76;
 
@@ -47,7 +51,7 @@ public static class HudBar
         var stars = Pill(root, "Stars", ref x, StarsWidth, topY, TopRowHeight).Add(new StarsGUI());
         stars.FillImg = Bar(stars.Owner, TopRowHeight);
 
-        var lowY = Inset + TopRowHeight + Gap + LowRowHeight / 2;
+        var lowY = Inset + TopRowHeight + RowGap + LowRowHeight / 2;
         x = Inset;
         var score = Pill(root, "Score", ref x, ScoreWidth, lowY, LowRowHeight).Add(new ScoresGUI());
         score.Label = Number(score.Owner, "ui/hud/coin", LowRowHeight, LowFont);
