@@ -68,15 +68,31 @@ internal sealed partial class WindowRenderer
     /// <summary>The decoder gives straight alpha; blending here expects colours already weighted by it.</summary>
     private static void Premultiply(Span<byte> pixels)
     {
+        var weighted = Weighted;
         for (var i = 0; i + 3 < pixels.Length; i += BytesPerPixel)
         {
             var alpha = pixels[i + 3];
             if (alpha == byte.MaxValue)
                 continue;
-            pixels[i] = (byte)((pixels[i] * alpha + 127) / 255);
-            pixels[i + 1] = (byte)((pixels[i + 1] * alpha + 127) / 255);
-            pixels[i + 2] = (byte)((pixels[i + 2] * alpha + 127) / 255);
+            var row = weighted.AsSpan(alpha << 8, 256);
+            pixels[i] = row[pixels[i]];
+            pixels[i + 1] = row[pixels[i + 1]];
+            pixels[i + 2] = row[pixels[i + 2]];
         }
+    }
+
+    // Every channel value weighted by every alpha, rounded: a page's millions of pixels look theirs up.
+    private static byte[] Weighted => field ??= MakeWeighted();
+
+    private static byte[] MakeWeighted()
+    {
+        var table = new byte[256 * 256];
+        for (var alpha = 0; alpha < 256; alpha++)
+        {
+            for (var value = 0; value < 256; value++)
+                table[(alpha << 8) | value] = (byte)((value * alpha + 127) / 255);
+        }
+        return table;
     }
 
     private static void Unpremultiply(byte[] pixels)

@@ -4,6 +4,9 @@ public sealed partial class SceneObject
 {
     private readonly List<Component> _components = [];
 
+    // How many of the components listen to moves: most objects have none, and a move then tells nothing here.
+    private int _moveHearers;
+
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Attaches a new component with its default settings.</summary>
@@ -64,9 +67,15 @@ public sealed partial class SceneObject
     {
         component.AttachTo(this);
         _components.Add(component);
+        if (component.HearsMoves)
+            _moveHearers++;
     }
 
-    internal void DetachComponent(Component component) => _components.Remove(component);
+    internal void DetachComponent(Component component)
+    {
+        if (_components.Remove(component) && component.HearsMoves)
+            _moveHearers--;
+    }
 
     /// <summary>Creates, enables or disables the components of the whole tree, in scene order.</summary>
     internal void SyncComponents()

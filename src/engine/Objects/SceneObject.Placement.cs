@@ -101,7 +101,7 @@ public sealed partial class SceneObject
         if (_worldIsStale)
             return;
         _worldIsStale = true;
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; _moveHearers > 0 && i < _components.Count; i++)
         {
             if (_components[i].HearsMoves)
                 _components[i].NotifyMoved();

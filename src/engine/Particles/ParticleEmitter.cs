@@ -67,9 +67,19 @@ public sealed class ParticleEmitter : Drawable, ITinted
 
     protected override void OnUpdate()
     {
-        foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
-            Move(ref particle, Time.Delta);
-        _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        // One pass moves the particles and closes up behind those that have lived out their time, keeping the order.
+        var seconds = Time.Delta;
+        var (pull, keep) = Motion(seconds);
+        var particles = CollectionsMarshal.AsSpan(_particles);
+        var kept = 0;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref var particle = ref particles[i];
+            Move(ref particle, seconds, pull, keep);
+            if (particle.Age < particle.Lifetime)
+                particles[kept++] = particle;
+        }
+        _particles.RemoveRange(kept, particles.Length - kept);
 
         for (_owed += IsPlaying ? Style.Rate * Time.Delta : 0; _owed >= 1; _owed--)
             Emit(age: 0);
@@ -92,15 +102,19 @@ public sealed class ParticleEmitter : Drawable, ITinted
             Rotation = Pick(Style.Rotation),
             Spin = Pick(Style.Spin),
         };
-        Move(ref particle, age);
+        var (pull, keep) = Motion(age);
+        Move(ref particle, age, pull, keep);
         if (particle.Age < particle.Lifetime)
             _particles.Add(particle);
     }
 
-    private void Move(ref Particle particle, float seconds)
+    // What gravity adds to a velocity over so many seconds, and the share of it that the drag leaves.
+    private (Vector2 Pull, float Keep) Motion(float seconds) => (Style.Gravity * seconds, MathF.Max(0, 1 - Style.Drag * seconds));
+
+    private static void Move(ref Particle particle, float seconds, Vector2 pull, float keep)
     {
         particle.Age += seconds;
-        particle.Velocity = (particle.Velocity + Style.Gravity * seconds) * MathF.Max(0, 1 - Style.Drag * seconds);
+        particle.Velocity = (particle.Velocity + pull) * keep;
         particle.Position += particle.Velocity * seconds;
         particle.Rotation += particle.Spin * seconds;
     }

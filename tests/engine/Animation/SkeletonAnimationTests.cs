@@ -100,6 +100,43 @@ public class SkeletonAnimationTests
         Assert.Same(first.SkeletonData, second.SkeletonData);
     }
 
+    [GameFact]
+    public void One_posed_only_near_the_view_keeps_time_and_events_far_from_it_and_is_posed_when_asked_or_drawn()
+    {
+        using var game = new TestGame(SkeletonFixture.App()).Start();
+        new SceneObject("camera").Add(new Camera { OrthographicSize = 5, Aspect = 2 });
+        var (near, far) = (Arm(), Arm());
+        far.Owner.LocalPosition = new Vector3(40, 0, 0);
+        near.PoseOnlyWithin = far.PoseOnlyWithin = 2;
+        var heard = new List<string>();
+        far.AnimationState!.Event += (_, _, key) => heard.Add(key.Name);
+        game.Step();
+        var (nearBefore, farBefore) = (near.Bounds, far.Bounds);
+
+        near.AnimationState!.SetAnimation(0, "Push", loop: false);
+        far.AnimationState.SetAnimation(0, "Push", loop: false);
+        game.Run(1);
+        Assert.NotEqual(nearBefore, near.Bounds);
+        Assert.Equal(farBefore, far.Bounds);
+        Assert.Equal(["Start"], heard);
+
+        // Asked for, the skeleton shows the moment its tracks have reached; so does a draw.
+        Assert.Equal(2, far.Skeleton!.FindBone("upper")!.Local.X);
+        Assert.Equal(near.Bounds.Size, far.Bounds.Size);
+        far.AnimationState.SetAnimation(0, "Push", loop: false);
+        game.Step();
+        var renderer = new RecordingRenderer();
+        far.Draw(new DrawContext(renderer, null, Matrix3x2.Identity));
+        Assert.NotEqual(2, far.Skeleton.FindBone("upper")!.Local.X);
+
+        // Brought near, it is posed with the frame again.
+        far.Owner.LocalPosition = new Vector3(5, 0, 0);
+        far.AnimationState.SetAnimation(0, "Push", loop: false);
+        game.Run(1);
+        Assert.Equal(near.Bounds.Size, far.Bounds.Size);
+        Assert.Equal(2, far.Skeleton.FindBone("upper")!.Local.X);
+    }
+
     private static SkeletonAnimation Arm() =>
         new SceneObject("Arm").Add(new SkeletonAnimation { SkeletonName = SkeletonFixture.Name });
 

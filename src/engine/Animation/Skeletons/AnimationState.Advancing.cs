@@ -85,7 +85,7 @@ public sealed partial class AnimationState
     // Handlers may change the tracks; what that notes is delivered in the same round, after what came before it.
     private void Deliver()
     {
-        if (_delivering)
+        if (_delivering || _notices.Count == 0)
             return;
         _delivering = true;
         try

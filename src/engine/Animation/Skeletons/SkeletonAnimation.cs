@@ -9,6 +9,7 @@ public sealed class SkeletonAnimation : Drawable, ITinted
     [NotCopied] private Skeleton? _skeleton;
     [NotCopied] private AnimationState? _state;
     [NotCopied] private Rect? _bounds;
+    [NotCopied] private bool _poseDue;
 
     /// <summary>The packed skeleton to show, such as "skater" for skeletons/skater.json.</summary>
     public string SkeletonName { get; set; } = "";
@@ -19,14 +20,36 @@ public sealed class SkeletonAnimation : Drawable, ITinted
     /// <summary>A tint over every slot's own colour.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// How far outside the main camera's view, in world units, the area that its attachments covered when it was last
+    /// posed may lie and the skeleton still be posed every frame. Beyond that its tracks keep time and fire their events,
+    /// but it is posed again only when it comes near, is drawn, or its <see cref="Skeleton"/> is asked for. Negative, the
+    /// default, poses it every frame wherever it is.
+    /// </summary>
+    public float PoseOnlyWithin { get; set; } = -1;
+
     /// <summary>The skeleton's data, read on first use; null when the file is missing or faulty.</summary>
-    public SkeletonData? SkeletonData => Skeleton?.Data;
+    public SkeletonData? SkeletonData => Loaded?.Data;
 
     /// <summary>Whether there is a skeleton to show and animate.</summary>
-    public bool IsValid => Skeleton is not null;
+    public bool IsValid => Loaded is not null;
 
     /// <summary>The posed skeleton; null when the file is missing or faulty.</summary>
     public Skeleton? Skeleton
+    {
+        get
+        {
+            if (_poseDue)
+                Pose();
+            return Loaded;
+        }
+    }
+
+    /// <summary>The tracks. Its callbacks stay subscribed across reloads of the same skeleton. Null when it is missing.</summary>
+    public AnimationState? AnimationState => Loaded is null ? null : _state;
+
+    // The skeleton, built on first use, in whatever pose it was last given.
+    private Skeleton? Loaded
     {
         get
         {
@@ -35,9 +58,6 @@ public sealed class SkeletonAnimation : Drawable, ITinted
             return _skeleton;
         }
     }
-
-    /// <summary>The tracks. Its callbacks stay subscribed across reloads of the same skeleton. Null when it is missing.</summary>
-    public AnimationState? AnimationState => Skeleton is null ? null : _state;
 
     /// <summary>The area that the attachments cover, in the world.</summary>
     public Rect Bounds => _bounds ??= MeasureBounds();
@@ -56,6 +76,8 @@ public sealed class SkeletonAnimation : Drawable, ITinted
     {
         if (_skeleton is null)
             return;
+        if (_poseDue)
+            Pose();
         var toWorld = Owner.WorldMatrix;
         var slots = _skeleton.Slots;
         for (var i = 0; i < slots.Count; i++)
@@ -66,30 +88,45 @@ public sealed class SkeletonAnimation : Drawable, ITinted
         }
     }
 
-    protected override void OnCreate() => _ = Skeleton;
+    protected override void OnCreate() => _ = Loaded;
 
     protected override void OnUpdate()
     {
-        if (Skeleton is not null)
+        if (Loaded is not null)
             _state!.Update(Time.Delta);
     }
 
     // Posed after every update of the frame, so that an animation set by another component shows in the same frame.
-    protected override void OnLateUpdate() => Pose();
+    protected override void OnLateUpdate()
+    {
+        if (IsNearView())
+            Pose();
+        else
+            _poseDue = true;
+    }
 
     protected override void OnMoved() => _bounds = null;
 
     /// <summary>Poses the skeleton from its tracks now.</summary>
     public void Pose()
     {
-        if (Skeleton is null)
+        if (Loaded is not { } skeleton)
             return;
-        _state!.Apply(_skeleton!);
+        _poseDue = false;
+        _state!.Apply(skeleton);
         _bounds = null;
     }
 
     /// <summary>Something other than the tracks moved bones.</summary>
     internal void PoseChanged() => _bounds = null;
+
+    private bool IsNearView()
+    {
+        if (PoseOnlyWithin < 0 || _skeleton is null || Camera.Main is not { } camera)
+            return true;
+        var (view, area, reach) = (camera.View, Bounds, PoseOnlyWithin);
+        return area.Right >= view.X - reach && area.X <= view.Right + reach && area.Top >= view.Y - reach && area.Y <= view.Top + reach;
+    }
 
     private void Build(SkeletonData data)
     {
@@ -101,7 +138,7 @@ public sealed class SkeletonAnimation : Drawable, ITinted
         if (InitialSkinName.Length > 0 && !_skeleton.SetSkin(InitialSkinName))
             Log.Error($"Skeleton '{data.Name}' has no skin '{InitialSkinName}'.");
         _skeleton.SetToSetupPose();
-        _bounds = null;
+        (_bounds, _poseDue) = (null, false);
     }
 
     private Rect MeasureBounds()

@@ -90,7 +90,12 @@ public sealed partial class LocationTemplates
         var body = beast.body_obj!;
         beast.body!.Inertia = 100;
         body.Add(new BoxCollider { Offset = new Vector2(0, -0.02f), Size = new Vector2(1.1f, 1.2f), Material = Hooves });
-        beast.BodyAnimator = Part(body, "Skeleton").Add(new SkeletonAnimation { SkeletonName = $"beast-{_atlas}", SortingOrder = DrawOrder.Items });
+        beast.BodyAnimator = Part(body, "Skeleton").Add(new SkeletonAnimation
+        {
+            SkeletonName = $"beast-{_atlas}",
+            SortingOrder = DrawOrder.Items,
+            PoseOnlyWithin = PosedBeyondView,
+        });
         HitArea(beast, new BoxCollider { Size = new Vector2(1.3f, 1.3f), IsTrigger = true });
         return beast;
     }

@@ -9,7 +9,7 @@ public sealed partial class LocationTemplates
     private const int GlowPulses = 3;
     private const float GlowSwell = 1.12f;
 
-    // Stars and trophies far out of sight keep still: a level holds hundreds, and only the few in view need to turn.
+    // Items far out of sight keep still: a level holds hundreds, and only the few in view need to move.
     private const float PosedBeyondView = 2;
 
     /// <summary>
@@ -23,6 +23,7 @@ public sealed partial class LocationTemplates
             SkeletonName = skeleton,
             InitialSkinName = _atlas,
             SortingOrder = DrawOrder.Items,
+            PoseOnlyWithin = PosedBeyondView,
         });
         item.BodyAnimator = body;
         (item.IdleAnimation, item.HitAnimation, item.AfterHitAnimation) = (idle, hit, afterHit);
